@@ -1,0 +1,3 @@
+namespace Velkarion.Engine;
+
+public sealed class FrameTask;

@@ -1,0 +1,35 @@
+namespace Velkarion.Tools;
+
+/// <summary>One thing the tool can do. <paramref name="Run"/> gets the words after the name and returns the exit code.</summary>
+internal sealed record Verb(string Name, string Arguments, string Summary, Func<string[], int> Run);
+
+/// <summary>Thrown by a verb whose arguments make no sense; the message is shown with the verb's usage.</summary>
+internal sealed class UsageException(string message) : Exception(message);
+
+internal static class Program
+{
+    private static readonly Verb[] Verbs =
+    [
+    ];
+
+    private static int Main(string[] args)
+    {
+        if (Array.Find(Verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
+        {
+            Console.Error.WriteLine("usage: dotnet run --project tools -c Release -- VERB");
+            foreach (var verb in Verbs)
+                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-40}{verb.Summary}");
+            return 2;
+        }
+
+        try
+        {
+            return chosen.Run(args[1..]);
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine($"{error.Message}\nusage: {chosen.Name} {chosen.Arguments}");
+            return 2;
+        }
+    }
+}
