@@ -1,0 +1,161 @@
+namespace Velkarion.Engine;
+
+/// <summary>
+/// Touch 0, the wheel and the back key. The host reports them at any time, in screen coordinates (origin top-left, y down);
+/// they are delivered at the beginning of a frame.
+/// </summary>
+public sealed class PlayerInput
+{
+    /// <summary>How far a press moves, in reference units, before it drags a list instead of clicking.</summary>
+    private const float DragThreshold = 14;
+
+    private readonly World world;
+    private readonly Queue<(Kind Kind, Vector2 Position, float Notches)> events = new();
+    private HitArea? pressed;
+    private ScrollView? grabbed;
+    private Vector2 pressedAt;
+
+    internal PlayerInput(World world) => this.world = world;
+
+    private enum Kind
+    {
+        Press,
+        Move,
+        Release,
+        Scroll,
+        Back,
+    }
+
+    /// <summary>Where touch 0 is, or last was, in world units.</summary>
+    public Vector2 TouchPosition { get; private set; }
+
+    public bool IsTouching { get; private set; }
+
+    /// <summary>The back key went down in this frame and nobody has taken it.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Whether reported events are still waiting for a frame.</summary>
+    public bool HasPendingEvents => events.Count > 0;
+
+    public void Press(Vector2 position) => events.Enqueue((Kind.Press, position, 0));
+
+    public void Move(Vector2 position) => events.Enqueue((Kind.Move, position, 0));
+
+    public void Release(Vector2 position) => events.Enqueue((Kind.Release, position, 0));
+
+    /// <param name="notches">Positive away from the user, which brings a list's earlier rows into view.</param>
+    public void Scroll(Vector2 position, float notches) => events.Enqueue((Kind.Scroll, position, notches));
+
+    public void Back() => events.Enqueue((Kind.Back, default, 0));
+
+    /// <summary>Reads <see cref="BackPressed"/> and hides the press from all who ask later, so that it does one thing.</summary>
+    public bool TakeBack()
+    {
+        bool was = BackPressed;
+        BackPressed = false;
+        return was;
+    }
+
+    /// <summary>What a press at a world position would land on.</summary>
+    public HitArea? HitTest(Vector2 position)
+    {
+        (HitArea? Area, int Depth) top = (null, int.MinValue);
+        foreach (var root in world.RootList)
+            Probe(root, position, 0, ref top);
+        return top.Area;
+    }
+
+    /// <summary>At most one press, release or key a frame, so that per-frame code sees each of them and the moves in between.</summary>
+    internal void Deliver()
+    {
+        BackPressed = false;
+        bool dragged = false;
+        while (events.TryPeek(out var next) && !(dragged && next.Kind == Kind.Release))
+        {
+            events.Dequeue();
+            var position = world.ScreenToWorld(next.Position);
+            switch (next.Kind)
+            {
+                case Kind.Move:
+                    dragged |= IsTouching;
+                    MoveTo(position);
+                    break;
+                case Kind.Scroll:
+                    HitTest(position)?.Object.TryGetAbove<ScrollView>()?.Wheel(next.Notches);
+                    break;
+                case Kind.Press when !IsTouching:
+                    BeginTouch(position);
+                    return;
+                case Kind.Release when IsTouching:
+                    EndTouch(position);
+                    return;
+                case Kind.Back:
+                    BackPressed = true;
+                    return;
+            }
+        }
+    }
+
+    private void BeginTouch(Vector2 position)
+    {
+        (IsTouching, TouchPosition, pressedAt) = (true, position, position);
+        pressed = HitTest(position);
+        grabbed = pressed?.Object.TryGetAbove<ScrollView>();
+        grabbed?.Grab();
+        pressed?.SendPress(true);
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        var from = TouchPosition;
+        TouchPosition = position;
+        if (grabbed is not { IsLive: true })
+            return;
+
+        if (pressed != null)
+        {
+            if (Vector2.Distance(position, pressedAt) < DragThreshold * UiRoot.UnitScale)
+                return;
+            LetGo();
+            from = pressedAt;
+        }
+
+        grabbed.Drag(position.Y - from.Y);
+    }
+
+    private void EndTouch(Vector2 position)
+    {
+        (IsTouching, TouchPosition) = (false, position);
+        grabbed?.Drop();
+        grabbed = null;
+        if (LetGo() is { } area && HitTest(position) == area)
+            area.SendClick();
+    }
+
+    private HitArea? LetGo()
+    {
+        var area = pressed;
+        pressed = null;
+        if (area is { IsDestroyed: false })
+            area.SendPress(false);
+        return area;
+    }
+
+    private void Probe(SceneObject target, Vector2 position, int depth, ref (HitArea? Area, int Depth) top)
+    {
+        if (!target.ActiveSelf)
+            return;
+
+        if (target.Widget is WidgetPanel panel)
+        {
+            if (panel.Alpha <= 0 || !panel.WorldClip.Contains(position))
+                return;
+            depth += panel.Depth;
+        }
+
+        if (depth >= top.Depth && target.TryGet<HitArea>() is { IsLive: true } area && area.Contains(position) && !world.Holds(area))
+            top = (area, depth);
+        foreach (var child in target.ChildSpan)
+            Probe(child, position, depth, ref top);
+    }
+}
