@@ -10,6 +10,7 @@ internal static class Program
 {
     private static readonly Verb[] Verbs =
     [
+        new("sprites", "[FOLDER]", "draw the bricks, balls and digits", SpritesVerb.Run),
     ];
 
     private static int Main(string[] args)
