@@ -40,7 +40,8 @@ internal static class BallSprites
             Stroke("M-12 9Q-8 5-8-2A8 9 0 0 1 8-2Q8 5 12 9Z", Ink, 2.4f), Stroke("M-4 2Q-4.5-6-1-7", White, 1.8f))),
         ("ball_E_", new(White, "#e6d8ff", "#9878ec"),
             Stroke("M-15-6L15-3M-15 6L15 3", Ink, 1.8f)
-            + Bar(-10.5f, 10, "#ff4864") + Bar(-3.5f, 8.4f, "#ffc828") + Bar(3.5f, 6.8f, "#3cdc6c") + Bar(10.5f, 5.2f, "#30b4ff")),
+            + Bar(-10.5f, 10, "#ff4864") + Bar(-3.5f, 8.4f, "#ffc828")
+            + Bar(3.5f, 6.8f, "#3cdc6c") + Bar(10.5f, 5.2f, "#30b4ff")),
     ];
 
     public static IEnumerable<SpriteFile> All() =>
@@ -55,7 +56,8 @@ internal static class BallSprites
     }
 
     private static SpriteFile Ball(string name, Shades shades, string emblem) => File(name, 52, 52,
-        Radial("glow", 0.5f, 0.5f, 0.5f, Stop(0.82f, shades.Body, 0.7f), Stop(0.92f, shades.Body, 0.22f), Stop(1, shades.Body, 0)),
+        Radial("glow", 0.5f, 0.5f, 0.5f,
+            Stop(0.82f, shades.Body, 0.7f), Stop(0.92f, shades.Body, 0.22f), Stop(1, shades.Body, 0)),
         Radial("bead", 0.42f, 0.36f, 0.68f, Stop(0, shades.Light), Stop(0.6f, shades.Body), Stop(1, shades.Deep)),
         Vertical("gloss", Stop(0, White, 0.85f), Stop(1, White, 0)),
         Group("translate(26 26)",

@@ -5,11 +5,9 @@ namespace Velkarion.Tools;
 /// <param name="Bevel">The width of the slope between the outline and the face.</param>
 /// <param name="Lighting">Per side, how much lighter (up to 1) or darker (down to -1) its bevel is.</param>
 /// <param name="Gloss">The reflection on the face.</param>
-/// <param name="Plates">A lock brick's corner plates.</param>
 /// <param name="Cracks">Lines as x, y pairs, running from the edge inward; the first ones appear first.</param>
 internal sealed record BrickShape(
-    string Suffix, RoundedPolygon Outline, float Bevel, float[] Lighting, string Gloss, string Plates, Vector2[] Bolts,
-    float[][] Cracks)
+    string Suffix, RoundedPolygon Outline, float Bevel, float[] Lighting, string Gloss, Vector2[] Bolts, float[][] Cracks)
 {
     public static BrickShape Square { get; } = new(
         "",
@@ -17,8 +15,6 @@ internal sealed record BrickShape(
         Bevel: 7,
         Lighting: [0.9f, -0.45f, -0.95f, 0.35f],
         Gloss: "M12 16Q12 12 16 12H62Q66 12 66 16V23Q40 25 12 36Z",
-        Plates: "M4 14Q4 4 14 4H24V10L10 24H4ZM74 14Q74 4 64 4H54V10L68 24H74Z"
-            + "M4 64Q4 74 14 74H24V68L10 54H4ZM74 64Q74 74 64 74H54V68L68 54H74Z",
         Bolts: [new(12, 12), new(66, 12), new(12, 66), new(66, 66)],
         Cracks:
         [
@@ -33,10 +29,9 @@ internal sealed record BrickShape(
         "_1",
         new(8, new(3, 1.5f), new(76.5f, 75), new(3, 75)),
         Bevel: 5,
-        Lighting: [0.85f, -0.6f, -0.4f],
+        Lighting: [0.85f, -0.9f, -0.55f],
         Gloss: "M10 21Q10 18.5 12 20.5L57.5 66Q59.5 68 57 68Q29 49 10 21Z",
-        Plates: "M4 9Q4 3 8.5 7.5L20 19L16 25H4ZM69 74Q75 74 70.5 69.5L59 58L53 62V74ZM4 67Q4 74 11 74H20V70L8 58H4Z",
-        Bolts: [new(10, 18), new(60, 68), new(10, 68)],
+        Bolts: [new(9.5f, 17.5f), new(60.5f, 68.5f), new(9.5f, 68.5f)],
         Cracks:
         [
             [3.5f, 31, 10, 33, 13, 29, 19, 37], [10, 33, 11, 38, 15, 42], [44, 74.5f, 42, 69, 48, 66, 46, 60],

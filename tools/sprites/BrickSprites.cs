@@ -10,7 +10,7 @@ internal static class BrickSprites
 
     private static readonly Shades[] Levels =
     [
-        new("#fffcb8", "#e6d94a", "#a8840e"), new("#f0ffb0", "#b5ec3c", "#5c9c10"), new("#ccffb8", "#5be35a", "#12923c"),
+        new("#fffcb8", "#e6d94a", "#cc9a0a"), new("#f0ffb0", "#b5ec3c", "#5c9c10"), new("#ccffb8", "#5be35a", "#12923c"),
         new("#c0ffe6", "#3ce6ac", "#089082"), new("#c0f4ff", "#35c5fa", "#126cd0"), new("#e6d2ff", "#a874ff", "#602ed0"),
         new("#ffd2ff", "#ea6cf5", "#a026c2"), new("#ffc8c4", "#ff5670", "#bc1448"),
     ];
@@ -25,9 +25,9 @@ internal static class BrickSprites
     private static readonly (string Name, string Flash)[] Bombs =
     [
         ("h", "M5 39L24 17V27H54V17L73 39L54 61V51H24V61Z"),
-        ("v", "M39 5L61 24H52V54H61L39 73L17 54H26V24H17Z"),
-        ("hv", "M39 4L52 18H46V24Q52 26 54 32H60V26L74 39L60 52V46H54Q52 52 46 54V60H52L39 74L26 60H32V54Q26 52 24 46H18V52"
-            + "L4 39L18 26V32H24Q26 26 32 24V18H26Z"),
+        ("v", "M39 4L62 24H54V54H62L39 74L16 54H24V24H16Z"),
+        ("hv", "M39 3L53 17H46V24Q53 25 56 30H61V24L75 39L61 54V48H56Q53 53 46 54V61H53L39 75L25 61H32V54Q25 53 22 48H17V54"
+            + "L3 39L17 24V30H22Q25 25 32 24V17H25Z"),
         ("s", Polygon(Enumerable.Range(0, 24).Select(i =>
             new Vector2(39) + Vector2.Transform(new(i % 2 == 0 ? 33 : 22, 0), Matrix3x2.CreateRotation(i * MathF.PI / 12))))),
     ];
@@ -42,7 +42,7 @@ internal static class BrickSprites
          [
              .. Bevel(shape, locked ? Steel : level.Item),
              .. Face(shape, level.Item),
-             .. shape.Cracks.Take(damage.Cracks).Select(line => Crack(line, damage.Width, level.Item)),
+             .. shape.Cracks.Take(damage.Cracks).Select(line => Crack(line, damage.Width, level.Item, locked)),
              .. locked ? Fittings(shape) : [],
          ]))
         .Concat(Bombs.Select(bomb => Bomb(bomb.Name, bomb.Flash)));
@@ -63,9 +63,9 @@ internal static class BrickSprites
         bool square = shape == BrickShape.Square;
         return
         [
-            Radial("core", square ? 0.5f : 0.33f, square ? 0.8f : 0.7f, 0.7f,
-                Stop(0, shades.Light, 0.7f), Stop(0.55f, shades.Light, 0.2f), Stop(1, shades.Light, 0)),
-            Vertical("gloss", Stop(0, "#fff", square ? 0.55f : 0.3f), Stop(1, "#fff", square ? 0.04f : 0.3f)),
+            Radial("core", square ? 0.5f : 0.33f, square ? 0.55f : 0.68f, 0.72f,
+                Stop(0, shades.Light, 0.55f), Stop(0.55f, shades.Body, 0.3f), Stop(1, shades.Deep, 0.5f)),
+            Vertical("gloss", Stop(0, "#fff", 0.5f), Stop(1, "#fff", square ? 0.02f : 0.2f)),
             Fill(face, shades.Body),
             Fill(face, "url(#core)"),
             Stroke(face, shades.Light, 1, 0.75f),
@@ -77,23 +77,27 @@ internal static class BrickSprites
     private static IEnumerable<string> Fittings(BrickShape shape) =>
     [
         Radial("bolt", 0.4f, 0.35f, 0.7f, Stop(0, "#fff"), Stop(0.5f, "#d0d6ee"), Stop(1, Steel.Body)),
-        Stroke(shape.Outline.Inset(shape.Bevel, 5).Path, Steel.Deep, 1.6f),
-        Stroke(shape.Plates, Ink, 2, 0.6f),
-        Fill(shape.Plates, "#7c85b0"),
-        .. shape.Bolts.Select(at => Disc(at, 4.9f, Steel.Deep) + Disc(at, 3.9f, "url(#bolt)")
+        Vertical("steel", Stop(0, Steel.Light), Stop(0.45f, "#b4bcdc"), Stop(1, "#7880ac")),
+        Stroke(shape.Outline.Inset(shape.Bevel, 5).Path, Ink, 2, 0.7f),
+        .. shape.Bolts.Select(at => Disc(at, shape.Bevel + 1.6f, Steel.Deep)),
+        Stroke(shape.Outline.Inset(shape.Bevel / 2, 8).Path, "url(#steel)", shape.Bevel - 2),
+        .. shape.Bolts.Select(at => Disc(at, shape.Bevel + 0.5f, "#b4bcdc")
+            + Disc(at, 4.8f, Steel.Deep) + Disc(at, 3.8f, "url(#bolt)")
             + Stroke($"M{Point(at + new Vector2(-1.8f, 1.8f))}l3.6 -3.6", Steel.Deep, 1.3f)),
     ];
 
     /// <summary>A split that narrows to nothing, with light catching its lip.</summary>
-    private static string Crack(float[] line, float width, Shades shades)
+    private static string Crack(float[] line, float width, Shades shades, bool framed)
     {
         Vector2[] points = [.. line.Chunk(2).Select(pair => new Vector2(pair))];
+        if (framed)
+            points[0] = Vector2.Lerp(points[0], points[1], 0.5f); // Starts under the steel instead of poking out beyond it.
         var along = Vector2.Normalize(points[^1] - points[0]);
         var across = new Vector2(-along.Y, along.X) * width / 2;
         IEnumerable<Vector2> Lip(int side) => points.Select((point, i) => point + side * across * (1 - i / (points.Length - 1f)));
         string split = Polygon([.. Lip(1), .. Lip(-1).Reverse()]);
         return Group("translate(.8 .8)", Stroke(split, shades.Light, 0.9f)) + Stroke(split, shades.Deep, 0.8f)
-            + Fill(split, Ink, 0.75f);
+            + Fill(split, shades.Deep) + Fill(split, Ink, 0.35f);
     }
 
     private static SpriteFile Bomb(string name, string flash)
@@ -106,7 +110,7 @@ internal static class BrickSprites
             Radial("flash", 0.5f, 0.5f, 0.55f, Stop(0.3f, "#fffbe0"), Stop(1, "#ffd43c")),
             Fill(face, "url(#ember)"),
             Stroke(face, "#9c2c08", 1.2f),
-            Stroke(flash, "#a82a0a", 3, 0.7f),
+            Stroke(flash, "#d8500c", 3, 0.7f),
             Fill(flash, "url(#flash)"),
         ]);
     }

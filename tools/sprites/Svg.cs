@@ -34,7 +34,7 @@ internal static class Svg
         + "stroke-linecap='round' stroke-linejoin='round'/>";
 
     public static string Disc(Vector2 centre, float radius, string paint) =>
-        Invariant($"<circle cx='{centre.X:0.##}' cy='{centre.Y:0.##}' r='{radius}' fill='{paint}'/>");
+        Invariant($"<circle cx='{centre.X:0.##}' cy='{centre.Y:0.##}' r='{radius:0.##}' fill='{paint}'/>");
 
     public static string Group(string transform, params IEnumerable<string> elements) =>
         $"<g transform='{transform}'>{string.Concat(elements)}</g>";
