@@ -1,0 +1,63 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Velkarion.Engine;
+
+/// <summary>Preferences in one flat JSON object: numbers as numbers, texts as strings, byte arrays as base64.</summary>
+public sealed class FilePreferences : PreferenceStore
+{
+    private static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly SafeFile file;
+    private readonly ArrayBufferWriter<byte> buffer = new();
+
+    public FilePreferences(SafeFile file)
+    {
+        this.file = file;
+        Entries = file.Read(Parse) ?? Entries;
+    }
+
+    protected override bool Commit()
+    {
+        buffer.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(buffer, Format))
+        {
+            json.WriteStartObject();
+            foreach (var (key, entry) in Entries)
+            {
+                json.WritePropertyName(key);
+                if (entry.IsNumber)
+                    json.WriteRawValue(entry.Text);
+                else
+                    json.WriteStringValue(entry.Text);
+            }
+
+            json.WriteEndObject();
+        }
+
+        return file.Write(buffer.WrittenSpan);
+    }
+
+    private static SortedDictionary<string, Entry>? Parse(byte[] bytes)
+    {
+        try
+        {
+            // Read as a stream, which passes over the byte order mark that some editors add.
+            using var document = JsonDocument.Parse(new MemoryStream(bytes));
+            var entries = new SortedDictionary<string, Entry>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind is not (JsonValueKind.Number or JsonValueKind.String))
+                    return null;
+                entries[property.Name] = new(property.Value.ToString(), property.Value.ValueKind == JsonValueKind.Number);
+            }
+
+            return entries;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

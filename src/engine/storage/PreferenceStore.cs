@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Velkarion.Engine;
+
+/// <summary>
+/// What every preference store shares. A value is held as the file holds it, as a number or a text, so it reads the same
+/// before and after a restart.
+/// </summary>
+public abstract class PreferenceStore : IPreferences
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public IEnumerable<string> Keys => Entries.Keys;
+
+    protected SortedDictionary<string, Entry> Entries { get; init; } = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => GetNumber(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => GetNumber(key, fallback);
+
+    public string GetString(string key, string fallback = "") => Find(key, isNumber: false) ?? fallback;
+
+    public byte[]? GetBytes(string key) =>
+        Find(key, isNumber: false) is { } text && System.Buffers.Text.Base64.IsValid(text) ? Convert.FromBase64String(text) : null;
+
+    public bool SetInt(string key, int value) => SetLong(key, value);
+
+    public bool SetLong(string key, long value) => Set(key, new(value.ToString(Invariant), IsNumber: true));
+
+    public bool SetFloat(string key, float value) => float.IsFinite(value) && Set(key, new(value.ToString(Invariant), IsNumber: true));
+
+    public bool SetString(string key, string value) => Set(key, new(value, IsNumber: false));
+
+    public bool SetBytes(string key, ReadOnlySpan<byte> value) => SetString(key, Convert.ToBase64String(value));
+
+    /// <summary>Stores <see cref="Entries"/> as they now stand. On false, the change that led here is taken back.</summary>
+    protected abstract bool Commit();
+
+    private string? Find(string key, bool isNumber) =>
+        Entries.TryGetValue(key, out var entry) && entry.IsNumber == isNumber ? entry.Text : null;
+
+    private T GetNumber<T>(string key, T fallback) where T : IParsable<T> =>
+        T.TryParse(Find(key, isNumber: true), Invariant, out var value) ? value : fallback;
+
+    private bool Set(string key, Entry entry)
+    {
+        bool existed = Entries.TryGetValue(key, out var old);
+        if (existed && old == entry)
+            return true;
+
+        Entries[key] = entry;
+        if (Commit())
+            return true;
+
+        if (existed)
+            Entries[key] = old;
+        else
+            Entries.Remove(key);
+        return false;
+    }
+
+    protected readonly record struct Entry(string Text, bool IsNumber);
+}

@@ -1,0 +1,115 @@
+namespace Velkarion.Engine;
+
+/// <summary>
+/// A file that is wholly old or wholly new after a kill, a power cut or a full disk. Its previous contents stay beside it as
+/// "NAME.bak", and contents that cannot be read are kept as "NAME.damaged-N". For one thread at a time.
+/// </summary>
+public sealed class SafeFile(string path, ILog log, Disk? disk = null)
+{
+    private readonly Disk disk = disk ?? new();
+
+    /// <summary>The file is unreadable and still in its place, so it must not become the backup.</summary>
+    private bool damaged;
+
+    /// <summary>Tells a file that <see cref="Read"/> could not make sense of from one that was never written.</summary>
+    public bool WasLost { get; private set; }
+
+    private string Draft => path + ".tmp";
+    private string Backup => path + ".bak";
+
+    /// <summary>The file's contents or, when it is unreadable, those of the last good copy; null when there are none.</summary>
+    /// <param name="parse">Returns null for bytes that make no sense.</param>
+    public T? Read<T>(Func<byte[], T?> parse) where T : class
+    {
+        (damaged, WasLost) = (false, false);
+        if (!disk.Exists(path))
+            return null;
+        if (TryRead(path) is { } bytes && parse(bytes) is { } contents)
+            return contents;
+
+        damaged = true;
+        bool hasBackup = disk.Exists(Backup);
+        if (hasBackup && TryRead(Backup) is { } copy && parse(copy) is { } recovered)
+        {
+            log.Warning($"{path} cannot be read. It is set aside and the last good copy is used.");
+            Write(copy);
+            return recovered;
+        }
+
+        log.Warning($"{path} cannot be read and there is no good copy of it. It is set aside.");
+        WasLost = true;
+        damaged = !TrySetAside(path);
+        if (hasBackup)
+            TrySetAside(Backup);
+        return null;
+    }
+
+    /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
+    public bool Write(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            disk.Write(Draft, bytes);
+            disk.Flush(Draft);
+            if (disk.Exists(path))
+                disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
+            else
+                disk.Move(Draft, path);
+        }
+        catch (Exception error) when (Logged(error, "write"))
+        {
+            return false;
+        }
+
+        damaged = false;
+        try
+        {
+            // .NET cannot flush a folder. Flushing the file under its new name has a journalling file system commit the rename.
+            disk.Flush(path);
+        }
+        catch (Exception error) when (Logged(error, "flush"))
+        {
+            // The new contents are in place and are what every reader gets, so the write stands.
+        }
+
+        return true;
+    }
+
+    private byte[]? TryRead(string file)
+    {
+        try
+        {
+            return disk.Read(file);
+        }
+        catch (Exception error) when (Logged(error, "read"))
+        {
+            return null;
+        }
+    }
+
+    private bool TrySetAside(string file)
+    {
+        try
+        {
+            disk.Move(file, FreeAsideName());
+            return true;
+        }
+        catch (Exception error) when (Logged(error, "set aside"))
+        {
+            return false;
+        }
+    }
+
+    private string FreeAsideName() =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !disk.Exists(name));
+
+    /// <summary>An exception filter that takes, and logs, what a disk can throw.</summary>
+    private bool Logged(Exception error, string action)
+    {
+        if (error is not (IOException or UnauthorizedAccessException))
+            return false;
+
+        log.Warning($"Could not {action} {path}: {error.Message}");
+        return true;
+    }
+}
