@@ -11,6 +11,7 @@ internal static class Program
     private static readonly Verb[] Verbs =
     [
         new("sprites", "[FOLDER]", "draw the bricks, balls and digits", SpritesVerb.Run),
+        new("tables", "[FOLDER]", "write the binary tables", TablesVerb.Run),
         new("sounds", "", "synthesise every clip into resources/Audio", SoundsVerb.Run),
     ];
 
