@@ -2,7 +2,7 @@ namespace Velkarion;
 
 public static partial class Kit
 {
-    public const float DialogWidth = 600;
+    public const float DialogWidth = 600, HalfButtonWidth = 250;
 
     /// <summary>How far below a frame's top edge its content may begin, clear of the title.</summary>
     public const float TitleInset = 64;
@@ -23,6 +23,19 @@ public static partial class Kit
     public static SceneObject DialogUnderSquareBanner(
         string name, Component panel, string? titleKey, float height, params SceneObject[] content) =>
         Popup(name, panel, Group("Group_Content", Frame(titleKey, height).With(content)).At(0, BelowSquareBanner(height)));
+
+    /// <summary>
+    /// A short message: an <see cref="Emblem"/>, a <see cref="Well"/> "Sprite_Background" (520 × 190) holding the texts, and
+    /// below it one button, or two of <see cref="HalfButtonWidth"/> side by side. It stays clear of the square banner.
+    /// </summary>
+    public static SceneObject MessageDialog(
+        string name, Component panel, string titleKey, string icon, SceneObject[] texts, params SceneObject[] buttons) =>
+        DialogUnderSquareBanner(name, panel, titleKey, 600,
+        [
+            Emblem(icon, 120, IsColoured(icon) ? null : Palette.Gold).At(0, 160),
+            Well("Sprite_Background", 520, 190).With(texts).At(0, -20),
+            .. buttons.Select((button, i) => button.At((i - (buttons.Length - 1) / 2f) * (HalfButtonWidth + 20), -198)),
+        ]);
 
     /// <summary>
     /// The root of a panel: a <see cref="Backdrop"/>, and a <see cref="Group"/> that springs up whenever the root is switched on.
