@@ -15,6 +15,7 @@ public static class GameBoot
             new AdMgr(services.Ads),
             new GameServicesMgr(services.Games),
             new CustomerServiceMgr(services.CustomerService),
+            new BackButtonHandler(),
         ];
         foreach (var component in longLived)
             world.Spawn(new(component.GetType().Name) { component });

@@ -6,6 +6,13 @@ public static class GameCatalog
     public static Catalog Create()
     {
         var catalog = new Catalog();
+        catalog.Add("Prefab/UI/Panel_MessageBox", MessageBoxTemplate.Build);
+        catalog.Add("Prefab/UI/loading", LoadingTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_GameExit", ExitTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_Help", HelpTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_popup", PopupTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_popup_reward", PopupRewardTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_review", ReviewTemplate.Build);
         return catalog;
     }
 }

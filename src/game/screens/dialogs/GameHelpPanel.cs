@@ -1,0 +1,91 @@
+namespace Velkarion;
+
+public sealed class GameHelpPanel : ImmediatePanel
+{
+    public const string TemplateName = "Panel_Help";
+    public const int PageCount = 8;
+    private const float DimArrowAlpha = 80 / 255f;
+
+    private SceneObject groupobj = null!;
+    private SceneObject[] _page = [];
+    private Sprite _leftbtn = null!, _rightbtn = null!;
+    private Label _pagelabel = null!;
+    private int _pagenum = 1;
+
+    public override bool Open()
+    {
+        if (!base.Open())
+            return false;
+
+        AnalyticsMgr._Instance.AnalyticsLog("Help_Open");
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        TurnTo(1);
+        StartRoutine(StartEnabled());
+        return true;
+    }
+
+    public override bool Close()
+    {
+        result = MessageBox.ResultType.Yes;
+        return base.Close();
+    }
+
+    public void OnClickClose()
+    {
+        if (isOpened)
+            OnForceClose();
+    }
+
+    public void OnForceClose()
+    {
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
+        Close();
+    }
+
+    public void OnClickBeforePage() => Leaf(-1);
+
+    public void OnClickNextPage() => Leaf(+1);
+
+    /// <summary>Shows that page alone; a number outside the book shows none.</summary>
+    public void ChangePage(int _pagenum)
+    {
+        for (int i = 0; i < PageCount; i++)
+            _page[i].SetActive(i + 1 == _pagenum);
+    }
+
+    /// <summary>Has the content laid out afresh once the panel has opened.</summary>
+    public Routine StartEnabled()
+    {
+        yield return Wait.RealSeconds(0.5f);
+        groupobj.SetActive(false);
+        groupobj.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        groupobj = Object.Find("Group_Content");
+        _page = [.. Enumerable.Range(1, PageCount).Select(number => groupobj.Find($"page/{number}"))];
+        _leftbtn = groupobj.Find<Sprite>("btn_page/arrow_left/igm");
+        _rightbtn = groupobj.Find<Sprite>("btn_page/arrow_right/igm");
+        _pagelabel = groupobj.Find<Label>("btn_page/Label");
+    }
+
+    private void Leaf(int pages)
+    {
+        if (_pagenum + pages is < 1 or > PageCount)
+            return;
+
+        TurnTo(_pagenum + pages);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    private void TurnTo(int number)
+    {
+        _pagenum = number;
+        _pagelabel.Text = $"{number} / {PageCount}";
+        _leftbtn.Alpha = number == 1 ? DimArrowAlpha : 1;
+        _rightbtn.Alpha = number == PageCount ? DimArrowAlpha : 1;
+        ChangePage(number);
+    }
+}
