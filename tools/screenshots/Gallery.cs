@@ -1,0 +1,30 @@
+namespace Velkarion.Tools;
+
+/// <summary>A screen worth looking at.</summary>
+/// <param name="Reach">Brings a freshly booted game to it. The picture is taken at once, so it waits for what must settle.</param>
+/// <param name="FirstScene">Where the game boots; none is an empty scene.</param>
+internal sealed record Picture(string Name, Action<Player> Reach, string? FirstScene = null);
+
+/// <summary>Every picture of the screenshots verb, one a line. Longer ways there live in the other files of this class.</summary>
+internal static partial class Gallery
+{
+    public static IReadOnlyList<Picture> Pictures =>
+    [
+        new("dialog-exit", player => Open<GameExitPanel>(player, GameExitPanel.TemplateName)),
+        new("dialog-loading", player => Open<LoadingPanel>(player, LoadingPanel.TemplateName)),
+        new("dialog-review", player => Open<GameReviewPanel>(player, GameReviewPanel.TemplateName)),
+        new("dialog-gift", GiftPopup),
+        new("dialog-message-box", MessageBoxWithAllButtons),
+        .. Enum.GetValues<GamePopupPanel.PopupType>().Select(Popup),
+        .. Enumerable.Range(1, GameHelpPanel.PageCount).Select(HelpPage),
+        new("kit", KitSampler),
+    ];
+
+    /// <summary>Makes a panel and lets it ease in.</summary>
+    private static T Open<T>(Player player, string template) where T : Panel, new()
+    {
+        var panel = PanelUtility.CreatePanel<T>(template) ?? throw new StuckException($"There is no template \"{template}\".");
+        player.Wait(1);
+        return panel;
+    }
+}
