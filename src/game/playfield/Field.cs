@@ -1,0 +1,33 @@
+namespace Velkarion;
+
+/// <summary>The tags and names by which a cast's hits are told apart.</summary>
+public static class FieldTags
+{
+    public const string Brick = "Brick";
+    public const string Item = "Item";
+    public const string Wall = "Wall";
+
+    /// <summary>The name of each wall's child that carries its collider.</summary>
+    public const string WallCollider = "Sprite";
+}
+
+/// <summary>Physics layers. Bricks and items are on <see cref="UI"/>.</summary>
+public static class FieldLayers
+{
+    public const int UI = 5;
+    public const int Wall = 9;
+}
+
+/// <summary>Widget depths on the play field, back to front. Effects never cover the numbers or the aim line.</summary>
+public static class FieldDepth
+{
+    public const int Ground = -1;
+    public const int Bricks = 0;
+    public const int Effects = 1;
+    public const int Numbers = 2;
+    public const int Points = 3;
+    public const int AimLine = 4;
+
+    /// <summary>And upwards, as they stack on the launch point.</summary>
+    public const int Balls = 5;
+}
