@@ -13,6 +13,11 @@ public static class GameCatalog
         catalog.Add("Prefab/UI/Panel_popup", PopupTemplate.Build);
         catalog.Add("Prefab/UI/Panel_popup_reward", PopupRewardTemplate.Build);
         catalog.Add("Prefab/UI/Panel_review", ReviewTemplate.Build);
+        BrickTemplates.Register(catalog);
+        ItemTemplates.Register(catalog);
+        BallTemplates.Register(catalog);
+        HitEffects.Register(catalog);
+        TurnEffects.Register(catalog);
         return catalog;
     }
 }
