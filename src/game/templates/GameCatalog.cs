@@ -12,6 +12,8 @@ public static class GameCatalog
         catalog.Add("Prefab/UI/Panel_Help", HelpTemplate.Build);
         catalog.Add("Prefab/UI/Panel_popup", PopupTemplate.Build);
         catalog.Add("Prefab/UI/Panel_popup_reward", PopupRewardTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_popup_Cloud", PopupCloudTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_Shop", ShopTemplate.Build);
         catalog.Add("Prefab/UI/Panel_review", ReviewTemplate.Build);
         BrickTemplates.Register(catalog);
         ItemTemplates.Register(catalog);

@@ -1,0 +1,62 @@
+namespace Velkarion.Tools;
+
+internal static partial class Gallery
+{
+    private static IEnumerable<Picture> ShopAndSettings =>
+    [
+        new("shop", player => OpenShop(player, carats: 1250)),
+        new("shop-purchase", player =>
+        {
+            OpenShop(player, carats: 450);
+            player.Tap("Group_Item2/Button_5");
+            player.Wait(0.25f);
+        }),
+        new("shop-end", player =>
+        {
+            OpenShop(player, carats: 1250);
+            player.Drag(new(0, -0.7f), new(0, 0.9f));
+            player.Wait(2);
+        }),
+        Settings("settings", _ => { }),
+        Settings("settings-switched", player => TapEach(player, "Button_Sound", "Button_Notice", "Button_services")),
+        Settings("settings-language", player => player.Tap("Button_Language")),
+        Settings("settings-consent-1", player => player.Tap("Button_gdpr"), inEurope: true),
+        Settings("settings-consent-2", player => TapEach(player, "Button_gdpr", "1/Button_cancel"), inEurope: true),
+        Settings("settings-gifts", player =>
+        {
+            player.Services.CustomerService.Rewards.AddRange([3, 7, 12]);
+            player.Tap("Button_reward");
+        }),
+        Settings("cloud-overwrite", player => TapEach(player, "Button_Save", "Button_review", "Button_Save")),
+        Settings("cloud-load", player => TapEach(player, "Button_Save", "Button_review", "Button_Load")),
+    ];
+
+    private static void OpenShop(Player player, int carats)
+    {
+        AccountLoader.LoadData();
+        Account.Instance.m_myjewel = carats;
+        Open<ShopPanel>(player, ShopPanel.TemplateName).Open(1);
+        player.Wait(1);
+    }
+
+    private static Picture Settings(string name, Action<Player> act, bool inEurope = false) => new(name, player =>
+    {
+        AccountLoader.LoadData();
+        var account = Account.Instance;
+        (account.m_country_in_europe, account.m_userid) = (inEurope, player.Services.CustomerService.Name);
+        account.m_LastLanguage = player.World.Localization.Language;
+        player.World.Spawn(GameSettingTemplate.Build(), player.Root).Get<GameSettingPanel>().Open();
+        player.Wait(1);
+        act(player);
+        player.Wait(1);
+    });
+
+    private static void TapEach(Player player, params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            player.Tap(button);
+            player.Wait(0.5f);
+        }
+    }
+}
