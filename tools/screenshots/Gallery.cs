@@ -18,6 +18,7 @@ internal static partial class Gallery
         .. Enum.GetValues<GamePopupPanel.PopupType>().Select(Popup),
         .. Enumerable.Range(1, GameHelpPanel.PageCount).Select(HelpPage),
         .. ShopAndSettings,
+        .. Results,
         new("kit", KitSampler),
     ];
 

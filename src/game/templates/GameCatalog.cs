@@ -8,6 +8,10 @@ public static class GameCatalog
         var catalog = new Catalog();
         catalog.Add("Prefab/UI/Panel_MessageBox", MessageBoxTemplate.Build);
         catalog.Add("Prefab/UI/loading", LoadingTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_GameClear", GameClearTemplate.Build);
+        catalog.Add("Prefab/UI/Panel_GameResult", GameResultTemplate.Build);
+        catalog.Add("Prefab/UI/RewardObj", RewardTemplate.Build);
+        catalog.AddEffect(GameClearPanel.StarEffectName, Theatre.StarBurst);
         catalog.Add("Prefab/UI/Panel_GameExit", ExitTemplate.Build);
         catalog.Add("Prefab/UI/Panel_Help", HelpTemplate.Build);
         catalog.Add("Prefab/UI/Panel_popup", PopupTemplate.Build);

@@ -8,6 +8,6 @@ public sealed class BackButtonHandler : Component
     protected override void OnFrame()
     {
         if (Input.BackPressed && PanelManager.Instance.Peek() is { ClosesOnBackKey: true } top && Input.TakeBack())
-            top.Close();
+            top.OnBackKey();
     }
 }

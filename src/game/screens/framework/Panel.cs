@@ -50,6 +50,8 @@ public class Panel : Component
         return true;
     }
 
+    public virtual void OnBackKey() => Close();
+
     public virtual void ApplyLanguage() { }
 
     /// <summary>The panel stops being the top of the stack, or becomes the top again.</summary>

@@ -30,7 +30,11 @@ public static partial class Kit
     /// </summary>
     public static SceneObject MessageDialog(
         string name, Component panel, string titleKey, string icon, SceneObject[] texts, params SceneObject[] buttons) =>
-        DialogUnderSquareBanner(name, panel, titleKey, 600,
+        Popup(name, panel, Group("Group_Content", MessageFrame(titleKey, icon, texts, buttons)));
+
+    /// <summary>The frame of a <see cref="MessageDialog"/>, for a message that is part of another panel.</summary>
+    public static SceneObject MessageFrame(string titleKey, string icon, SceneObject[] texts, params SceneObject[] buttons) =>
+        Frame(titleKey, 600).At(0, BelowSquareBanner(600)).With(
         [
             Emblem(icon, 120, IsColoured(icon) ? null : Palette.Gold).At(0, 160),
             Well("Sprite_Background", 520, 190).With(texts).At(0, -20),
