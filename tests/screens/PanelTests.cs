@@ -152,6 +152,21 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(StringManager.Instance.GetString(StringIndex.CommingSoon), player.TextOf("Label_Message"));
     }
 
+    [Fact]
+    public void TheMessageBoxWorksAgainAfterASceneEndedUnderIt()
+    {
+        player.World.Spawn(new("Overlay") { new UiRoot() }).KeepAcrossScenes();
+        Show("First", ButtonType.Ok, reports.Add);
+        player.World.LoadScene(player.World.SceneName);
+        player.WaitForNextScene();
+        Assert.Equal(1, player.World.Time.Scale);
+
+        Show("Second", ButtonType.Ok, reports.Add);
+        Assert.True(player.Find("Label_Message").IsWithin(player.Root));
+        player.Tap("Button_OK");
+        Assert.Equal([ResultType.Ok], reports);
+    }
+
     private static T Create<T>(string template) where T : Panel, new() => PanelUtility.CreatePanel<T>(template)!;
 
     private sealed class BackKeyTaker : Component

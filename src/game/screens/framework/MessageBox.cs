@@ -5,7 +5,7 @@ public sealed partial class MessageBox : Singleton<MessageBox>
 {
     public const string TemplateName = "Panel_MessageBox";
 
-    private MessageBoxPanel? box;
+    private SceneObject? lastCopy;
 
     public static void Show(StringIndex message, ButtonType buttonType, Action<ResultType>? callback) =>
         Show(StringManager.Instance.GetString(message), buttonType, callback);
@@ -19,14 +19,28 @@ public sealed partial class MessageBox : Singleton<MessageBox>
             callback?.Invoke(ResultType.None);
     }
 
+    protected override void OnCreate() => FillPool();
+
+    private static void FillPool() => ObjectPoolManager.Instance.CreatePool(PanelUtility.Folder, TemplateName, 1);
+
     /// <summary>Null while the box is open or still closing, and when there is no interface to show it in.</summary>
     private MessageBoxPanel? TakeBox()
     {
-        if (World.UiRoots is not [var root, ..] || box is { Object.ActiveInHierarchy: true })
+        if (PanelUtility.SceneRoot is not { } root)
             return null;
 
-        if (box is not { IsDestroyed: false })
-            box = ResourceManager.Load<Template>(PanelUtility.Folder, TemplateName)?.Instantiate(root.Object).TryGet<MessageBoxPanel>();
+        // A scene that ends while the box shows takes the copy with it.
+        if (lastCopy is { IsDestroyed: true })
+            FillPool();
+
+        var pool = ObjectPoolManager.Instance;
+        if (pool.GetObject(PanelUtility.Folder, TemplateName, Vector2.Zero, pos_local: false, root) is not { } copy)
+            return null;
+
+        lastCopy = copy;
+        var box = copy.TryGet<MessageBoxPanel>();
+        if (box == null)
+            pool.ReleaseObject(copy);
         return box;
     }
 }

@@ -45,6 +45,8 @@ public sealed class MessageBoxPanel : Panel
         return true;
     }
 
+    public override void InternalClose() => ObjectPoolManager.Instance.ReleaseObject(Object);
+
     public void OnClickButton(MessageBoxButton button) => SetResult(button.GetResult());
 
     /// <returns>False when that button is not shown, or the box has been answered already and is fading out.</returns>

@@ -4,11 +4,14 @@ public static class PanelUtility
 {
     public const string Folder = "Prefab/UI";
 
+    /// <summary>The scene's own interface root. Overlays that outlive the scenes, such as banners, have roots too.</summary>
+    public static SceneObject? SceneRoot => World.Current.UiRoots.FirstOrDefault(root => !root.Object.OutlivesScene)?.Object;
+
     /// <summary>Makes a new panel under the interface root and opens it. Its owner keeps it, and opens the same one next time.</summary>
     /// <returns>Null when there is no root or no such template.</returns>
     public static T? CreatePanel<T>(string fileName) where T : Panel, new()
     {
-        if (World.Current.UiRoots is not [var root, ..])
+        if (SceneRoot is not { } root)
             return null;
 
         if (ResourceManager.Load<Template>(Folder, fileName) is not { } template)
@@ -17,7 +20,7 @@ public static class PanelUtility
             return null;
         }
 
-        var instance = template.Instantiate(root.Object);
+        var instance = template.Instantiate(root);
         instance.LocalScale = Vector2.One;
         var panel = instance.TryGet<T>() ?? instance.Add(new T());
         panel.Open();

@@ -17,7 +17,7 @@ public static class MessageBoxTemplate
                 Answer("Button_Yes", Tone.Main),
                 Answer("Button_OK", Tone.Main),
             },
-            Answer("Button_Cancel", Tone.Ordinary).At(0, -Height / 2 - 70))).With(Kit.Fade());
+            Answer("Button_Cancel", Tone.Ordinary).At(0, -Height / 2 - 70))).With(Kit.Fade(), new PooledObject());
 
         SceneObject Answer(string name, Tone tone)
         {
