@@ -24,7 +24,9 @@ public static partial class Kit
     /// <summary>A face's middle lies this far above the button's, because of the lip below it.</summary>
     private const float Lift = 5;
 
-    /// <summary>A bare area that shrinks under the finger, and fades while its <see cref="Engine.Button"/> is disabled.</summary>
+    private const float CoverAlpha = 0.4f;
+
+    /// <summary>A bare area that shrinks under the finger, and has the <see cref="DisabledLook"/>.</summary>
     public static SceneObject Pressable(string name, Action? clicked, float width, float height, float pressedScale = 0.93f) =>
         new(name) { new Widget(), new HitArea(width, height), new Button(clicked), new PressScale(pressedScale), new DisabledLook() };
 
@@ -38,7 +40,7 @@ public static partial class Kit
         return button
             .With(Sliced("Btnimg", "kit_button_" + Hue(tone), width, height))
             .With(content)
-            .With(Sliced("cover", "kit_button_grey", width, height, Color.White.Faded(0.8f)).Hidden());
+            .With(Sliced("cover", "kit_button_grey", width, height, Color.White.Faded(CoverAlpha)).Hidden());
     }
 
     /// <summary>A "Label", with an "icon" before it if one is named. With no key, the code fills the label in.</summary>
@@ -64,7 +66,7 @@ public static partial class Kit
         Pressable(name, clicked, size + 8, size + 8, 0.88f).With(
             Icon("Btnimg", "kit_knob_" + Hue(tone), size),
             Icon("icon", icon, size * 0.52f, TintOn(tone, icon)).At(0, size / 24),
-            Icon("cover", "kit_knob_grey", size, Color.White.Faded(0.8f)).Hidden());
+            Icon("cover", "kit_knob_grey", size, Color.White.Faded(CoverAlpha)).Hidden());
 
     /// <summary>A "Label" on the left and its price at "carat/Label" on the right.</summary>
     public static SceneObject PriceButton(

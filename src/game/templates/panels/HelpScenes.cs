@@ -110,6 +110,7 @@ public static class HelpScenes
             [
                 Kit.Gauge("gauge", 420).At(0, 56),
                 .. stars.Select(i => Kit.Icon($"star{i}", "kit_star_off", 112).At((i - 1) * 140, 140).With(Kit.Icon("on", "kit_star_on", 112))),
+                .. bricks.Select(i => Kit.Sliced("gap", "kit_outline", 68, 68, Palette.Surface).At((i - 1.5f) * 104, -140)),
                 .. bricks.Select(i => Brick($"brick{i}", 1 + 2 * i, 1, 78).At((i - 1.5f) * 104, -140)),
                 .. bricks.Select(i => Kit.Value($"points{i}", $"+{10 * (i + 1)}", 28 + 6 * i, 110, Palette.Gold).At((i - 1.5f) * 104, -56)),
                 Ball("ball").At(0, -140),
