@@ -34,11 +34,16 @@ public static partial class Kit
     public static SceneObject Spinner(string name, float size = 128) =>
         Icon(name, "kit_spinner", size).With(new RotationTween(0, -360, 1.1f) { Style = TweenStyle.Loop });
 
-    /// <summary>A dialog's picture: an "icon" that breathes in a spotlight, over a line of music.</summary>
-    public static SceneObject Emblem(string icon, float size = 128, Color? tint = null) => Group("emblem",
-        Picture("staff", "kit_staff", 520, 120, Palette.Frame.Faded(0.55f)),
-        Glow("glow", size * 2.4f, Palette.Frame.Faded(0.5f)),
-        Icon("icon", icon, size, tint).With(Breathing()));
+    /// <summary>A dialog's picture: an "icon" that breathes in a spotlight, over a line of music. A plain icon gets a medallion.</summary>
+    public static SceneObject Emblem(string icon, float size = 128, Color? tint = null)
+    {
+        var emblem = Group("emblem",
+            Picture("staff", "kit_staff", 520, 120, Palette.Frame.Faded(0.55f)),
+            Glow("glow", size * 2.4f, Palette.Frame.Faded(0.5f)));
+        return IsColoured(icon)
+            ? emblem.With(Icon("icon", icon, size, tint).With(Breathing()))
+            : emblem.With(Icon("medallion", "kit_medallion", size * 1.1f), Icon("icon", icon, size * 0.64f, tint).With(Breathing()));
+    }
 
     /// <summary>Swells and shrinks its object without end.</summary>
     public static ScaleTween Breathing(float to = 1.06f, float seconds = 0.9f) =>
