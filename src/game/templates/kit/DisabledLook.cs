@@ -2,11 +2,11 @@ namespace Velkarion;
 
 /// <summary>
 /// Shows that a button is unavailable: while its <see cref="Button"/> is disabled or its "cover" is shown, a face from the kit
-/// turns grey. A button with no such face fades instead.
+/// turns grey. With no cover to dim it, it fades as well.
 /// </summary>
 public sealed class DisabledLook : Component
 {
-    private const float FadedAlpha = 0.45f;
+    private const float FadedAlpha = 0.6f;
 
     private Button button = null!;
     private SceneObject? cover;
@@ -18,7 +18,7 @@ public sealed class DisabledLook : Component
     protected override void OnCreate()
     {
         (button, cover) = (Object.Get<Button>(), Object.TryFind("cover"));
-        face = Object.TryFind("Btnimg")?.Widget is Sprite sprite && Greyed(sprite.SpriteName) != null ? sprite : null;
+        face = Object.GetAll<Sprite>().Find(sprite => sprite.Object.Name == "Btnimg" && Greyed(sprite.SpriteName) != null);
         inked = Object.GetAll<Widget>().FindAll(widget => widget.Color == Palette.Ink);
     }
 
@@ -28,9 +28,8 @@ public sealed class DisabledLook : Component
         if (now == shown)
             return;
 
-        if (face == null)
-            Object.Widget!.Alpha = now is (true, false) ? FadedAlpha : 1;
-        else if (now == default || shown == default)
+        Object.Widget!.Alpha = now is (true, false) ? FadedAlpha : 1;
+        if (face != null && (now == default || shown == default))
             Paint(face, grey: now != default);
         shown = now;
     }
