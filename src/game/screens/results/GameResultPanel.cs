@@ -7,11 +7,12 @@ namespace Velkarion;
 public sealed class GameResultPanel : ImmediatePanel
 {
     public const string TemplateName = "Panel_GameResult";
+    public const int AdCarats = 30;
 
     /// <summary>From this many continues after the first, an advertisement pays carats instead of a continue.</summary>
     private const int AdContinueLimit = 2;
 
-    private const int AdCarats = 30, PriceStep = 100, HighestPrice = 500;
+    private const int PriceStep = 100, HighestPrice = 500;
 
     private SceneObject failgroup = null!, continueobj = null!;
     private Label continuecoin = null!, myjewel = null!;

@@ -2,7 +2,7 @@ namespace Velkarion;
 
 public static class GameResultTemplate
 {
-    private const float Height = 900, Cell = 52;
+    private const float Height = 880, Cell = 52;
     private const int ClearedRows = 3;
 
     /// <summary>The picture's bricks by colour level, from the lowest row up.</summary>
@@ -13,18 +13,18 @@ public static class GameResultTemplate
         var panel = new GameResultPanel();
         return Kit.Popup(GameResultPanel.TemplateName, panel, Kit.Group("Group_Fail",
             Kit.Frame("continue_title", Height),
-            RowsClearing().At(0, 244),
-            Kit.Paragraph("Label", "continue_text", 520, 84, 28).At(0, 66),
-            Kit.CaratPill(200).At(0, -16),
+            RowsClearing().At(0, 236),
+            Kit.Paragraph("Label", "continue_text", 440, 88).At(0, 52),
+            Kit.CaratPill().At(244, Height / 2 + 76),
             Kit.Group("Button",
-                CaratButton(panel).At(0, -114),
-                Kit.AdButton("Button_ads", "continue_ad", panel.OnClickAdContinue, width: Kit.RowWidth, halo: "fx_Btnimg").At(0, -226),
-                Kit.AdButton("Button_plus_carat", "result_watch", panel.OnClickAdCarats, "+30", Kit.RowWidth, halo: "fx_Btnimg")
-                    .At(0, -226),
-                Kit.Pressable("Button_Close", panel.OnClickClose, 320, 72).At(0, -390).With(
+                CaratButton(panel).At(0, -58),
+                Kit.AdButton("Button_ads", "continue_ad", panel.OnClickAdContinue, width: Kit.RowWidth, halo: "fx_Btnimg").At(0, -172),
+                Kit.AdButton("Button_plus_carat", "result_watch", panel.OnClickAdCarats, $"+{GameResultPanel.AdCarats}",
+                    Kit.RowWidth, halo: "fx_Btnimg").At(0, -172),
+                Kit.Pressable("Button_Close", panel.OnClickClose, 320, 72).At(0, -354).With(
                     Kit.Sliced("edge", "kit_outline", 300, 60, Palette.FaintText.Faded(0.7f)),
                     Kit.Text("Label", "continue_give_up", 26, 260, Palette.SoftText))),
-            ResultParts.Countdown(panel.StartShow_rewardedInterstitialAd).At(0, -314))
+            ResultParts.Countdown(panel.StartShow_rewardedInterstitialAd).At(0, -266))
             .At(0, Kit.BelowSquareBanner(Height))).With(new AdWatcher());
     }
 
