@@ -4,7 +4,8 @@ public sealed class GalleryTests
 {
     private static readonly HashSet<string> Drawn =
     [
-        "", .. Directory.EnumerateFiles(Path.Combine(ResourceFolder.Locate().Root, "sprites"), "*.svg", SearchOption.AllDirectories)
+        "",
+        .. Directory.EnumerateFiles(Path.Combine(ResourceFolder.Locate().Root, "sprites"), "*.svg", SearchOption.AllDirectories)
             .Select(path => Path.GetFileNameWithoutExtension(path)),
     ];
 

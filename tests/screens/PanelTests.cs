@@ -119,7 +119,7 @@ public sealed class PanelTests : IDisposable
     [InlineData(ButtonType.OkCancel, "Button_OK Button_Cancel", "Button_Cancel", ResultType.Cancel)]
     [InlineData(ButtonType.YesNo, "Button_Yes Button_No", "Button_No", ResultType.No)]
     [InlineData(ButtonType.YesNoCancel, "Button_Yes Button_No Button_Cancel", "Button_Yes", ResultType.Yes)]
-    public void TheMessageBoxPausesUntilOneOfItsButtonsAnswersOnce(ButtonType type, string shown, string tapped, ResultType answer)
+    public void TheMessageBoxPausesUntilAButtonAnswersOnce(ButtonType type, string shown, string tapped, ResultType answer)
     {
         string[] all = ["Button_OK", "Button_Yes", "Button_No", "Button_Cancel"];
         Show("Well?", type, reports.Add);

@@ -1,7 +1,7 @@
 namespace Velkarion.Tools;
 
 /// <summary>A screen worth looking at.</summary>
-/// <param name="Reach">Brings a freshly booted game to it. The picture is taken at once, so it waits for what must settle.</param>
+/// <param name="Reach">Brings a freshly booted game to it. The picture is taken as soon as it returns.</param>
 /// <param name="FirstScene">Where the game boots; none is an empty scene.</param>
 internal sealed record Picture(string Name, Action<Player> Reach, string? FirstScene = null);
 

@@ -1,6 +1,9 @@
 namespace Velkarion;
 
-/// <summary>Closes the top panel on the back key. It outlives the scenes, so it runs after their handlers and sees only what they left.</summary>
+/// <summary>
+/// Closes the top panel on the back key. It outlives the scenes, so it runs after their handlers and sees only what they
+/// left.
+/// </summary>
 public sealed class BackButtonHandler : Component
 {
     protected override void OnCreate() => Object.KeepAcrossScenes();

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>A screen. While open it is on the <see cref="PanelManager"/>'s stack; closed, it stays inactive until it is opened again.</summary>
+/// <summary>
+/// A screen. While open it is on the <see cref="PanelManager"/>'s stack; closed, it stays inactive until it is opened again.
+/// </summary>
 public class Panel : Component
 {
     protected List<Tween> oncePlayTweeners = [];
@@ -13,7 +15,9 @@ public class Panel : Component
 
     public bool isOpened { get; private set; }
 
-    /// <summary>Whether <see cref="BackButtonHandler"/> may close it. Otherwise its scene decides what the back key does.</summary>
+    /// <summary>
+    /// Whether <see cref="BackButtonHandler"/> may close it. Otherwise its scene decides what the back key does.
+    /// </summary>
     public virtual bool ClosesOnBackKey => true;
 
     /// <returns>False when it was open already.</returns>

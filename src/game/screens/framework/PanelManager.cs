@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The stack of open panels. A panel with a <see cref="WidgetPanel"/> on its root is drawn above those opened before it.</summary>
+/// <summary>
+/// The stack of open panels. A panel with a <see cref="WidgetPanel"/> on its root is drawn above those opened before it.
+/// </summary>
 public sealed class PanelManager : Singleton<PanelManager>
 {
     /// <summary>Bottom first.</summary>
@@ -18,7 +20,9 @@ public sealed class PanelManager : Singleton<PanelManager>
         panels.Add(panel);
     }
 
-    /// <summary>Takes the panel out wherever it lies: a scene that is unloaded closes its panels in no particular order.</summary>
+    /// <summary>
+    /// Takes the panel out wherever it lies: a scene that is unloaded closes its panels in no particular order.
+    /// </summary>
     /// <returns>The panel, or null when it was not on the stack.</returns>
     public Panel? Pop(Panel panel)
     {

@@ -7,7 +7,9 @@ public static class PanelUtility
     /// <summary>The scene's own interface root. Overlays that outlive the scenes, such as banners, have roots too.</summary>
     public static SceneObject? SceneRoot => World.Current.UiRoots.FirstOrDefault(root => !root.Object.OutlivesScene)?.Object;
 
-    /// <summary>Makes a new panel under the interface root and opens it. Its owner keeps it, and opens the same one next time.</summary>
+    /// <summary>
+    /// Makes a new panel under the interface root and opens it. Its owner keeps it, and opens the same one next time.
+    /// </summary>
     /// <returns>Null when there is no root or no such template.</returns>
     public static T? CreatePanel<T>(string fileName) where T : Panel, new()
     {

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>A panel that tells its owner how it ended. It has the tweened close, and reports when it calls <see cref="Report"/>.</summary>
+/// <summary>
+/// A panel that tells its owner how it ended. It has the tweened close, and reports when it calls <see cref="Report"/>.
+/// </summary>
 public abstract class ReportingPanel : Panel
 {
     /// <summary>Runs at most once for each time it is set.</summary>

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>Keeps an icon just left of the centred <see cref="Label"/> on this object, and the pair centred on their parent.</summary>
+/// <summary>
+/// Keeps an icon just left of the centred <see cref="Label"/> on this object, and the pair centred on their parent.
+/// </summary>
 public sealed class IconBesideText(SceneObject icon) : Component
 {
     public const float Gap = 10;

@@ -28,7 +28,7 @@ public static partial class Kit
 
     /// <summary>A bare area that shrinks under the finger, and has the <see cref="DisabledLook"/>.</summary>
     public static SceneObject Pressable(string name, Action? clicked, float width, float height, float pressedScale = 0.93f) =>
-        new(name) { new Widget(), new HitArea(width, height), new Button(clicked), new PressScale(pressedScale), new DisabledLook() };
+        Group(name).With(new HitArea(width, height), new Button(clicked), new PressScale(pressedScale), new DisabledLook());
 
     /// <summary>A button with any content between its face and its cover.</summary>
     public static SceneObject BlankButton(
@@ -76,7 +76,9 @@ public static partial class Kit
             Text("Label", key, 32, width - 210, InkOn(tone)).At(-80, Lift),
             Price("carat", price, 150).At(width / 2 - 93, Lift));
 
-    /// <summary>Plays an advertisement: the video "icon" and a "Label", then the carats it pays at "carat/Label", if any.</summary>
+    /// <summary>
+    /// Plays an advertisement: the video "icon" and a "Label", then the carats it pays at "carat/Label", if any.
+    /// </summary>
     public static SceneObject AdButton(
         string name, string key, Action? clicked, string? reward = null, float width = 460, float height = ButtonHeight,
         string? halo = "fx") =>

@@ -16,7 +16,8 @@ public static partial class Kit
     /// The usual panel: <see cref="Popup"/>, "Group_Content", and a <see cref="Frame"/> "Sprite_Background" holding the
     /// content. It is centred, or as much lower as the banner needs.
     /// </summary>
-    public static SceneObject Dialog(string name, Component panel, string? titleKey, float height, params SceneObject[] content) =>
+    public static SceneObject Dialog(
+        string name, Component panel, string? titleKey, float height, params SceneObject[] content) =>
         Popup(name, panel, Group("Group_Content", Frame(titleKey, height).With(content)).At(0, BelowTopBanner(height)));
 
     /// <summary>A <see cref="Dialog"/> over which the square banner shows. It can be up to 940 high.</summary>
@@ -61,10 +62,11 @@ public static partial class Kit
     public static AlphaTween Fade() => new(0, 1, 0.15f);
 
     /// <summary>Dims the whole screen and swallows presses.</summary>
-    public static SceneObject Backdrop() => Group("Backdrop",
-        Picture("sheet", "", BeyondScreen, BeyondScreen, Palette.Night.Faded(0.82f)).With(new HitArea(BeyondScreen, BeyondScreen)));
+    public static SceneObject Backdrop() => Group("Backdrop", Sheet(Palette.Night.Faded(0.82f)));
 
-    /// <summary>The framed plate "Sprite_Background", with a <see cref="Title"/> astride its top edge when there is a key.</summary>
+    /// <summary>
+    /// The framed plate "Sprite_Background", with a <see cref="Title"/> astride its top edge when there is a key.
+    /// </summary>
     public static SceneObject Frame(string? titleKey, float height, float width = DialogWidth)
     {
         var frame = Sliced("Sprite_Background", "kit_frame", width, height);

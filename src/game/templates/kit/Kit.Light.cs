@@ -34,7 +34,9 @@ public static partial class Kit
     public static SceneObject Spinner(string name, float size = 128) =>
         Icon(name, "kit_spinner", size).With(new RotationTween(0, -360, 1.1f) { Style = TweenStyle.Loop });
 
-    /// <summary>A dialog's picture: an "icon" that breathes in a spotlight, over a line of music. A plain icon gets a medallion.</summary>
+    /// <summary>
+    /// A dialog's picture: an "icon" that breathes in a spotlight, over a line of music. A plain icon gets a medallion.
+    /// </summary>
     public static SceneObject Emblem(string icon, float size = 128, Color? tint = null)
     {
         var emblem = Group("emblem",
@@ -42,7 +44,9 @@ public static partial class Kit
             Glow("glow", size * 2.4f, Palette.Frame.Faded(0.5f)));
         return IsColoured(icon)
             ? emblem.With(Icon("icon", icon, size, tint).With(Breathing()))
-            : emblem.With(Icon("medallion", "kit_medallion", size * 1.1f), Icon("icon", icon, size * 0.64f, tint).With(Breathing()));
+            : emblem.With(
+                Icon("medallion", "kit_medallion", size * 1.1f),
+                Icon("icon", icon, size * 0.64f, tint).With(Breathing()));
     }
 
     /// <summary>Swells and shrinks its object without end.</summary>

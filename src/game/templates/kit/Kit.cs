@@ -85,9 +85,8 @@ public static partial class Kit
     }
 
     /// <summary>A sheet over the whole screen that swallows presses; its alpha is the panel's, on the object itself.</summary>
-    public static SceneObject Cover(string name, int depth) => new(name)
-    {
-        new WidgetPanel(depth),
-        Picture("sheet", "", BeyondScreen, BeyondScreen, Palette.Night).With(new HitArea(BeyondScreen, BeyondScreen)),
-    };
+    public static SceneObject Cover(string name, int depth) => new(name) { new WidgetPanel(depth), Sheet(Palette.Night) };
+
+    private static SceneObject Sheet(Color color) =>
+        Picture("sheet", "", BeyondScreen, BeyondScreen, color).With(new HitArea(BeyondScreen, BeyondScreen));
 }

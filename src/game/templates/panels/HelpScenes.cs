@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The help's moving pictures: small boards of 520 × 460, made of the play field's own sprites, that loop in real time.</summary>
+/// <summary>
+/// The help's moving pictures: small boards of 520 × 460, made of the play field's own sprites, that loop in real time.
+/// </summary>
 public static class HelpScenes
 {
     private const float Cell = 68, BallSize = 38;
@@ -27,8 +29,9 @@ public static class HelpScenes
                 .. Enumerable.Range(0, 4).SelectMany(i => Flight($"aim/ball{i}", 2.1f + i * 0.15f)),
                 Track.Scale("target", [.. Enumerable.Range(0, 4).SelectMany(i => Knock(2.6f + i * 0.15f))]),
             ],
-            Brick("a", 5, 12).At(-2.5f * Cell, 150), Brick("b", 3, 8).At(-1.5f * Cell, 150), Brick("c", 7, 20).At(-0.5f * Cell, 150),
-            Brick("d", 7, 20).At(0.5f * Cell, 150), Brick("target", 3, 8).At(1.5f * Cell, 150), Brick("e", 5, 12).At(2.5f * Cell, 150),
+            Brick("a", 5, 12).At(-2.5f * Cell, 150), Brick("b", 3, 8).At(-1.5f * Cell, 150),
+            Brick("c", 7, 20).At(-0.5f * Cell, 150), Brick("d", 7, 20).At(0.5f * Cell, 150),
+            Brick("target", 3, 8).At(1.5f * Cell, 150), Brick("e", 5, 12).At(2.5f * Cell, 150),
             aim,
             Ball("ball").At(0, launchY),
             Kit.Sliced("bar", "bar_track", 320, 16).At(0, -186),
@@ -51,7 +54,8 @@ public static class HelpScenes
                 Track.Y("ball", [(0, floorY), .. hits.SelectMany(Bounce), (4, floorY)]),
                 .. hits.SelectMany((time, i) => new[]
                 {
-                    Track.Alpha($"bricks/{i}", i == 0 ? [(time, 1), (time + 0.01f, 0), (3.7f, 0), (4, 1)] : Shown(time - 1, time)),
+                    Track.Alpha($"bricks/{i}",
+                        i == 0 ? [(time, 1), (time + 0.01f, 0), (3.7f, 0), (4, 1)] : Shown(time - 1, time)),
                     Track.Y($"note{i}", (time, brickY - 10), (time + 1.2f, brickY + 70, Ease.Out)),
                     Track.Alpha($"note{i}", (time, 0), (time + 0.05f, 1), (time + 0.9f, 1), (time + 1.2f, 0)),
                 }),
@@ -73,7 +77,8 @@ public static class HelpScenes
     /// <summary>The bricks step down until the lowest is at the line.</summary>
     public static SceneObject Deadline() => Scene(
         [
-            Track.Y("rows", (0.7f, 110), (1, 110 - Cell), (1.7f, 110 - Cell), (2, 110 - 2 * Cell), (3.8f, 110 - 2 * Cell), (3.81f, 110)),
+            Track.Y("rows",
+                (0.7f, 110), (1, 110 - Cell), (1.7f, 110 - Cell), (2, 110 - 2 * Cell), (3.8f, 110 - 2 * Cell), (3.81f, 110)),
             Track.Alpha("rows", (3.6f, 1), (3.8f, 0), (4, 1)),
             Track.Alpha("band", (1.8f, 0.35f), (2.1f, 1), (2.5f, 0.5f), (2.9f, 1), (3.3f, 0.5f), (3.6f, 1), (4, 0.35f)),
             Track.Alpha("warning", (2, 0), (2.2f, 1), (3.6f, 1), (3.8f, 0)),
@@ -109,10 +114,12 @@ public static class HelpScenes
             ],
             [
                 Kit.Gauge("gauge", 420).At(0, 56),
-                .. stars.Select(i => Kit.Icon($"star{i}", "kit_star_off", 112).At((i - 1) * 140, 140).With(Kit.Icon("on", "kit_star_on", 112))),
+                .. stars.Select(i => Kit.Icon($"star{i}", "kit_star_off", 112).At((i - 1) * 140, 140)
+                    .With(Kit.Icon("on", "kit_star_on", 112))),
                 .. bricks.Select(i => Kit.Sliced("gap", "kit_outline", 68, 68, Palette.Surface).At((i - 1.5f) * 104, -140)),
                 .. bricks.Select(i => Brick($"brick{i}", 1 + 2 * i, 1, 78).At((i - 1.5f) * 104, -140)),
-                .. bricks.Select(i => Kit.Value($"points{i}", $"+{10 * (i + 1)}", 28 + 6 * i, 110, Palette.Gold).At((i - 1.5f) * 104, -56)),
+                .. bricks.Select(i => Kit.Value($"points{i}", $"+{10 * (i + 1)}", 28 + 6 * i, 110, Palette.Gold)
+                    .At((i - 1.5f) * 104, -56)),
                 Ball("ball").At(0, -140),
             ]);
 

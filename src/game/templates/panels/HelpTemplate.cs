@@ -55,11 +55,13 @@ public static class HelpTemplate
 
     /// <summary>A list of things, each with its picture, its name KEY and the text KEY_text.</summary>
     private static SceneObject Legend(int number, string key, params (string Sprite, string Key)[] entries) =>
-        Page(number, key).With([.. entries.Select((entry, row) => Kit.Well(entry.Key, InnerWidth, 134).At(0, 301 - row * 144).With(
-            Kit.Glow("glow", 150, Palette.Frame.Faded(0.3f)).At(-192, 0),
-            Kit.Icon("icon", entry.Sprite, 88).At(-192, 0),
-            Kit.Text("name", entry.Key, 27, 376, align: TextAlign.Start).At(56, 36),
-            Kit.Paragraph("text", entry.Key + "_text", 376, 74, Kit.SmallSize, Palette.SoftText, TextAlign.Start).At(56, -20)))]);
+        Page(number, key).With([.. entries.Select((entry, row) => Entry(entry.Sprite, entry.Key).At(0, 301 - row * 144))]);
+
+    private static SceneObject Entry(string sprite, string key) => Kit.Well(key, InnerWidth, 134).With(
+        Kit.Glow("glow", 150, Palette.Frame.Faded(0.3f)).At(-192, 0),
+        Kit.Icon("icon", sprite, 88).At(-192, 0),
+        Kit.Text("name", key, 27, 376, align: TextAlign.Start).At(56, 36),
+        Kit.Paragraph("text", key + "_text", 376, 74, Kit.SmallSize, Palette.SoftText, TextAlign.Start).At(56, -20));
 
     private static SceneObject Arrow(string name, Action clicked) => Kit.Pressable(name, clicked, 130, 104, 0.88f).With(
         Kit.Icon("igm", "kit_knob_violet", 88).With(Kit.Icon("icon", "icon_" + name, 46).At(0, 4)));
