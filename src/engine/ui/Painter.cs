@@ -63,8 +63,10 @@ internal sealed class Painter
 
         if (target.Widget is { } widget)
         {
-            if (widget is WidgetPanel panel)
-                state = Enter(panel, state);
+            if (widget is WidgetPanel)
+                state = state with { PanelDepth = state.PanelDepth + widget.Depth };
+            if (widget.Clip != null)
+                state = state with { Clip = state.Clip.Intersect(OnScreen(widget.WorldClip)) };
             if (widget.Enabled)
                 widget.Paint(this, state);
             state = state with { Alpha = state.Alpha * widget.Alpha };
@@ -76,14 +78,5 @@ internal sealed class Painter
             Visit(child, state);
     }
 
-    private PaintState Enter(WidgetPanel panel, PaintState state)
-    {
-        state = state with { PanelDepth = state.PanelDepth + panel.Depth };
-        if (panel.Clip == null)
-            return state;
-
-        var clip = panel.WorldClip;
-        var onScreen = Bounds.Between(Vector2.Transform(clip.Min, worldToScreen), Vector2.Transform(clip.Max, worldToScreen));
-        return state with { Clip = state.Clip.Intersect(onScreen) };
-    }
+    private Bounds OnScreen(Bounds area) => Bounds.Between(Vector2.Transform(area.Min, worldToScreen), Vector2.Transform(area.Max, worldToScreen));
 }

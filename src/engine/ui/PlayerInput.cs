@@ -146,12 +146,10 @@ public sealed class PlayerInput
         if (!target.ActiveSelf)
             return;
 
+        if (target.Widget is WidgetPanel { Alpha: <= 0 } || target.Widget?.WorldClip.Contains(position) == false)
+            return;
         if (target.Widget is WidgetPanel panel)
-        {
-            if (panel.Alpha <= 0 || !panel.WorldClip.Contains(position))
-                return;
             depth += panel.Depth;
-        }
 
         if (depth >= top.Depth && target.TryGet<HitArea>() is { IsLive: true } area && area.Contains(position) && !world.Holds(area))
             top = (area, depth);

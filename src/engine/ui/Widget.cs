@@ -31,6 +31,17 @@ public class Widget : Component
     /// <summary>In the object's own units.</summary>
     public Bounds LocalBounds => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
+    /// <summary>
+    /// Nothing of the widget or below it is drawn or pressed outside this. In the <em>parent's</em> units, so that it stays put
+    /// while the widget scrolls.
+    /// </summary>
+    public Bounds? Clip { get; set; }
+
+    /// <summary>The clip rectangle in the world; the whole plane when there is none.</summary>
+    public Bounds WorldClip => Clip is { } clip
+        ? Bounds.Between((Vector2)Object.ParentToWorld.Apply(clip.Min), (Vector2)Object.ParentToWorld.Apply(clip.Max))
+        : new(Vector2.NegativeInfinity, Vector2.PositiveInfinity);
+
     internal override void Attach(SceneObject owner)
     {
         base.Attach(owner);
@@ -53,14 +64,6 @@ public static class Pivots
 public sealed class WidgetPanel : Widget
 {
     public WidgetPanel(int depth = 0) => Depth = depth;
-
-    /// <summary>Nothing outside is drawn or pressed. In the <em>parent's</em> units, so that it stays put while the panel scrolls.</summary>
-    public Bounds? Clip { get; set; }
-
-    /// <summary>The clip rectangle in the world; the whole plane when there is none.</summary>
-    public Bounds WorldClip => Clip is { } clip
-        ? Bounds.Between((Vector2)Object.ParentToWorld.Apply(clip.Min), (Vector2)Object.ParentToWorld.Apply(clip.Max))
-        : new(Vector2.NegativeInfinity, Vector2.PositiveInfinity);
 
     public static WidgetPanel Clipping(float centerX, float centerY, float width, float height) => new()
     {

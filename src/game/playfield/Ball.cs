@@ -51,7 +51,6 @@ public sealed class Ball : Component
     public float m_fAccel;
     public float WaitDeleteTime;
     public float m_nextmyZpos;
-    public int group, group_num;
 
     private Sprite m_sprite = null!;
     private int PLUS_BALL_ATTACK_POINT;
@@ -96,7 +95,7 @@ public sealed class Ball : Component
 
         m_direction = Motion.Heading(Object.WorldRotation);
         collidingItems.Clear();
-        (new_lastcollider, checkhit, checknextball, group, group_num) = (default, false, false, 0, 0);
+        (new_lastcollider, checkhit, checknextball) = (default, false, false);
         (m_fAccel, savedistance, WaitDeleteTime, m_nextmyZpos) = (0, 0, 0, FlyingZ);
         SetZ(FlyingZ);
     }

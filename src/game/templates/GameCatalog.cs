@@ -19,6 +19,7 @@ public static class GameCatalog
         catalog.Add("Prefab/UI/Panel_popup_Cloud", PopupCloudTemplate.Build);
         catalog.Add("Prefab/UI/Panel_Shop", ShopTemplate.Build);
         catalog.Add("Prefab/UI/Panel_review", ReviewTemplate.Build);
+        catalog.AddScene(SceneNames.Game, GameScene.Build);
         BrickTemplates.Register(catalog);
         ItemTemplates.Register(catalog);
         BallTemplates.Register(catalog);

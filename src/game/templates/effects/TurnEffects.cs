@@ -7,7 +7,7 @@ namespace Velkarion;
 internal static class TurnEffects
 {
     /// <summary>Seconds from the lightning button to the strike.</summary>
-    private const float Strike = 1.35f;
+    private const float Strike = Game.LightningDelay;
 
     private static readonly Clip Start = new("ingame_fx_start", Ripple("ring", 0.8f));
 
