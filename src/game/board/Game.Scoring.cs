@@ -30,7 +30,7 @@ public sealed partial class Game
     /// <summary>The bricks left on the stage, built or not.</summary>
     public int blockcount { get; private set; }
 
-    private StarGauge Gauge => new(first_star, second_star);
+    private StarThresholds Gauge => new(first_star, second_star);
 
     private void OnBrickScore(Brick brick)
     {

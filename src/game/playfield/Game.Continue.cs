@@ -57,7 +57,7 @@ public sealed partial class Game
                 HideLauncher();
                 Ads.Destroy_banner();
                 Ads.ShowSquareBannerAd();
-                gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>("Panel_GameResult");
+                gameResultPanel ??= PanelUtility.CreatePanel<GameResultPanel>(GameResultPanel.TemplateName);
                 gameResultPanel?.Open(false, continue_count, continue_ad);
                 gameResultPanel?.callback = OnGameOverResult;
                 break;
@@ -112,7 +112,7 @@ public sealed partial class Game
     {
         if (continue_ad && m_process_gameover2_Result == ResultType.Yes)
         {
-            int price = GameResultPanel.ContinuePrice(continue_count);
+            int price = GameResultPanel.PriceOf(continue_count);
             Analytics.AnalyticsLog("continue_" + Numerals.Of(price));
             Spend(price);
         }
@@ -121,7 +121,7 @@ public sealed partial class Game
             continue_count++;
         continue_ad = true;
         if (IsStageMode)
-            Analytics.AnalyticsLog_StageContinue(StageId, Numerals.Of(continue_count));
+            Analytics.AnalyticsLog_StageContinue(StageId, continue_count);
     }
 
     private void ClearLowestLines()

@@ -58,8 +58,8 @@ public sealed partial class Game
         int addstart_before = StoredStars(), addstar = starcount - addstart_before, beforecount = Account.m_currentstarcount;
         Account.SetMapStarData(new(current_stage, starcount));
         Account.Last_ClearStageNum = Math.Max(Account.Last_ClearStageNum, current_stage);
-        foreach (var achievement in RoundRules.Achievements(current_stage, Account.m_allstarcount))
-            GameServicesMgr.Instance.UnlockAchievement(achievement);
+        foreach (var achievement in RoundRules.AchievementsMet(current_stage, Account.m_allstarcount))
+            GameServicesMgr.Instance.UnlockAchievement(achievement.Type);
         bool paid = SettleGauge(ref Account.m_currentstarcount, Account.GetRewardStart(), beforecount + addstar);
         SaveDataUtility.Save();
         GameServicesMgr.Instance.ReportScore(Account.m_allstarcount, Leaderboard.Stars);
@@ -104,7 +104,7 @@ public sealed partial class Game
         if (reached < full)
             return false;
 
-        Account.m_myjewel += RoundRules.GaugeReward;
+        Account.m_myjewel += GameClearPanel.GaugeCarats;
         Analytics.AnalyticsLog("clear_bonus");
         return true;
     }
@@ -115,7 +115,7 @@ public sealed partial class Game
         HideLauncher();
         Ads.Destroy_Squarebanner();
         Ads.ShowBannerAd();
-        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>("Panel_GameClear");
+        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>(GameClearPanel.TemplateName);
         gameClearPanel?.Leaving = m_LastFaceStart;
         gameClearPanel?.callback = result => OnClearResult(result, cleared);
         return gameClearPanel;

@@ -36,7 +36,7 @@ public sealed partial class Game
             return;
 
         Ads.Destroy_Squarebanner();
-        PanelUtility.OpenPanel(ref gameHelpPanel, "Panel_Help");
+        PanelUtility.OpenPanel(ref gameHelpPanel, GameHelpPanel.TemplateName);
         Click();
     }
 
@@ -48,7 +48,7 @@ public sealed partial class Game
             return;
 
         Ads.Destroy_banner();
-        ShopPanel ??= PanelUtility.CreatePanel<ShopPanel>("Panel_Shop");
+        ShopPanel ??= PanelUtility.CreatePanel<ShopPanel>(ShopPanel.TemplateName);
         ShopPanel?.Open(SkinTab);
         ShopPanel?.callback = OnShopResult;
     }

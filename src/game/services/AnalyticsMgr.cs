@@ -21,6 +21,13 @@ public sealed class AnalyticsMgr(IAnalyticsService service, bool isused = true) 
 
     public void AnalyticsLog(string _value) => Send(new(_value));
 
+    /// <summary>Starting stage 10, 20, 30, 40 or 50 is an event of its own.</summary>
+    public void AnalyticsLog_Milestone(int stage)
+    {
+        if (stage is 10 or 20 or 30 or 40 or 50)
+            AnalyticsLog(string.Create(CultureInfo.InvariantCulture, $"stage{stage:D3}_start"));
+    }
+
     public void AnalyticsLog_StageStart(string _stagenum) => SendStage("stage_start", _stagenum);
 
     public void AnalyticsLog_StageStart_Lobby(string _stagenum) => SendStage("stage_start_lobby", _stagenum);

@@ -1,7 +1,7 @@
 namespace Velkarion;
 
 /// <summary>A stage's stars and the width of their gauge, from the scores for the second and the third star.</summary>
-public readonly record struct StarGauge(int First, int Second)
+public readonly record struct StarThresholds(int First, int Second)
 {
     /// <summary>A threshold has to be passed, not only reached.</summary>
     public int Stars(int score) => (score > 0 ? 1 : 0) + (score > First ? 1 : 0) + (score > Second ? 1 : 0);
