@@ -6,6 +6,10 @@ public static class GameCatalog
     public static Catalog Create()
     {
         var catalog = new Catalog();
+        catalog.AddScene(SceneNames.Consent, ConsentScene.Build);
+        catalog.AddScene(SceneNames.Start, StartScene.Build);
+        catalog.AddScene(SceneNames.Title, TitleScene.Build);
+        catalog.Add(TitlePanel.FingerTemplate, StageMapTemplate.Finger);
         catalog.Add("Prefab/UI/Panel_MessageBox", MessageBoxTemplate.Build);
         catalog.Add("Prefab/UI/loading", LoadingTemplate.Build);
         catalog.Add("Prefab/UI/Panel_GameClear", GameClearTemplate.Build);
