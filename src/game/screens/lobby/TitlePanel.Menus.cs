@@ -66,7 +66,7 @@ public sealed partial class TitlePanel
         OutsideServices.Current.Device.OpenUrl(Links.DeveloperPage);
     }
 
-    private void OnBackKey()
+    private void AskToExit()
     {
         if (!shopopen && !settingpanelon && !rewardon && Input.TakeBack())
             ToggleExitPanel(logsOpening: true);

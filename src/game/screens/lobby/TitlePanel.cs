@@ -99,7 +99,7 @@ public sealed partial class TitlePanel : Panel
         {
             if (Account.Instance.m_isloadpanelon)
                 return;
-            OnBackKey();
+            AskToExit();
         }
 
         FollowCaratsOfMenus();
