@@ -41,11 +41,13 @@ public sealed class StartTests
     public void AGermanPlayerIsAskedInGermanUntilTheyHaveAgreed()
     {
         using var player = Boot("de", "DE");
+        player.Wait(0.5f);
         player.Tap("Button_Policy");
         Assert.Equal([Links.PrivacyEnglish], player.Services.Device.OpenedUrls);
         Assert.Equal("Ich stimme zu", player.TextOf("Button_Agree/Label"));
 
         player.Restart();
+        player.Wait(0.5f);
         player.Tap("Button_Agree");
         player.WaitForScene(SceneNames.Game);
         Assert.Equal(("DE", "DE"), (Account.Instance.m_LastLanguage, Account.Instance.m_Language_device));

@@ -34,7 +34,10 @@ internal sealed partial class Player
         string chosenLanguage = World.Localization.Language;
         Launch();
         if (World.SceneName == SceneNames.Consent)
+        {
+            Wait(0.5f); // for the popup to come to rest
             Tap("Button_Agree");
+        }
 
         // A language that was set before the start is not to be replaced by the device's.
         var account = Account.Instance;

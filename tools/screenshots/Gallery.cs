@@ -17,7 +17,6 @@ internal static partial class Gallery
         new("dialog-message-box", MessageBoxWithAllButtons),
         .. Enum.GetValues<GamePopupPanel.PopupType>().Select(Popup),
         .. Enumerable.Range(1, GameHelpPanel.PageCount).Select(HelpPage),
-        .. StartAndLobby,
         .. ShopAndSettings,
         .. Results,
         new("kit", KitSampler),

@@ -34,8 +34,7 @@ public sealed partial class TitlePanel : Panel
             return;
 
         Account.Instance.select_stagenum = stage;
-        if (stage is 10 or 20 or 30 or 40 or 50)
-            Log($"stage{stage:D3}_start");
+        AnalyticsMgr._Instance.AnalyticsLog_Milestone(stage);
         AnalyticsMgr._Instance.AnalyticsLog_StageStart_Lobby(AnalyticsMgr.StageId(stage));
         Account.Instance.m_gameplay_replay = false;
         LeaveFor(Account.StageMode);

@@ -9,7 +9,7 @@ public static class StageMapTemplate
     private const float WindowTop = 478, WindowBottom = -450;
 
     /// <summary>Where on the screen the row that the first scroll aims at comes to rest.</summary>
-    private const float TopRowY = 402;
+    private const float TopRowY = 420;
 
     private const float CellPitch = 152, OuterCellX = 1.5f * CellPitch, TurnWidth = 112;
 
@@ -79,7 +79,7 @@ public static class StageMapTemplate
     /// <summary>The first end cap, from which the path comes round to stage 1.</summary>
     private static SceneObject Overture() => Group("overture",
         Group("path", Staff(-CellPitch), Staff(-CellPitch / 4, CellPitch / 2), Turn("turn", side: -1)),
-        Picture("medal", "map_overture", 260, 160).At(0, -16).Scaled(0.86f));
+        Picture("medal", "map_overture", 260, 160).At(0, -26).Scaled(0.86f));
 
     /// <summary>The last end cap, to which the path comes round from the last stage.</summary>
     private static SceneObject Finale() => Group("finale",

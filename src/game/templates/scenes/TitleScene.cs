@@ -66,8 +66,8 @@ public static class TitleScene
     {
         new WidgetPanel(BarDepth),
         Picture("apron", "lobby_apron", 720, 250).At(0, -525),
-        ModeButton("Button_Classic", "lobby_mode_classic", "help_mode_classic", lobby.OnClickClassicMode).At(-176, -476),
-        ModeButton("Button_100ball", "lobby_mode_hundred", "result_100_balls", lobby.OnClick100ballMode).At(176, -476),
+        ModeButton("Button_Classic", "lobby_mode_classic", "help_mode_classic", lobby.OnClickClassicMode).At(-176, -482),
+        ModeButton("Button_100ball", "lobby_mode_hundred", "result_100_balls", lobby.OnClick100ballMode).At(176, -482),
         new SceneObject("Menu", 0, -592)
         {
             new Grid(MenuPitch, 0),
@@ -81,7 +81,7 @@ public static class TitleScene
     };
 
     private static SceneObject ModeButton(string name, string face, string key, Action clicked) =>
-        Pressable(name, clicked, 340, 104, 0.95f).With(
+        Pressable(name, clicked, 340, 100, 0.95f).With(
             Picture("Btnimg", face, 340, 108),
             Text("shadow", key, 36, 206, Palette.Night.Faded(0.45f)).At(48, 2),
             Text("Label", key, 36, 206).At(48, 5));
