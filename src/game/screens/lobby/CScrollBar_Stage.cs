@@ -4,7 +4,7 @@ namespace Velkarion;
 public sealed class CScrollBar_Stage : IScrollBar
 {
     /// <summary>The path is gold as far as the player has come.</summary>
-    public static readonly Color PathBehind = Palette.Gold, PathAhead = Color.Hex(0x7466d0, 0.8f);
+    public static readonly Color PathBehind = Palette.Gold, PathAhead = Color.Hex(0x8a7ce8);
 
     private StageCell[] cells = [];
     private SceneObject endCap = null!, line_1 = null!, line_2 = null!, line_3 = null!;

@@ -12,7 +12,7 @@ public static class ConsentScene
         {
             new UiRoot(),
             consent,
-            Hall.Scenery(dimming: 0.55f),
+            Hall.Scenery(dimming: 0.55f).With(Hall.LightsUp()),
             Popup(consent),
         };
     }

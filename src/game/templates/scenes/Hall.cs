@@ -17,6 +17,9 @@ public static class Hall
             },
         });
 
+    /// <summary>Brings the scenery out of the dark, so that a scene which is passed in a frame does not flash.</summary>
+    public static AlphaTween LightsUp() => new(0, 1, 0.35f) { Ease = Ease.InOut };
+
     /// <summary>680 wide: the "word" between a crown of "bricks" and a "staff".</summary>
     public static SceneObject Logo(string name) => Group(name,
         Picture("staff", "logo_staff", 680, 140).At(0, -112),

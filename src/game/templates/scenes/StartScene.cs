@@ -27,7 +27,7 @@ public static class StartScene
         {
             new UiRoot(),
             start,
-            Hall.Scenery(dimming: 0.2f),
+            Hall.Scenery(dimming: 0.2f).With(Hall.LightsUp()),
             new SceneObject("CI", 0, 60)
             {
                 new ClipPlayer(LogoClip),

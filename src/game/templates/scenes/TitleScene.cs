@@ -20,7 +20,7 @@ public static class TitleScene
             {
                 lobby,
                 new AdWatcher(),
-                Hall.Scenery(),
+                Hall.Scenery(dimming: 0.22f),
                 StageMapTemplate.Build(MapDepth),
                 Header(lobby),
                 Footer(lobby),
@@ -34,7 +34,7 @@ public static class TitleScene
     {
         new WidgetPanel(BarDepth),
         Picture("valance", "lobby_valance", 720, 230).At(0, 525),
-        Hall.Logo("Logo").At(0, 548).Scaled(0.48f),
+        Hall.Logo("Logo").At(0, 547).Scaled(0.46f),
         Sparkles("Sparkles", 300, 110).At(0, 556),
         CaratPill(ChipWidth).At(-ChipX, 602),
         Pill("stars", "icon_star", ChipWidth).At(ChipX, 602),
@@ -65,10 +65,10 @@ public static class TitleScene
     private static SceneObject Footer(TitlePanel lobby) => new("Footer")
     {
         new WidgetPanel(BarDepth),
-        Picture("apron", "lobby_apron", 720, 250).At(0, -525),
+        Picture("apron", "lobby_apron", 720, 250).At(0, -533),
         ModeButton("Button_Classic", "lobby_mode_classic", "help_mode_classic", lobby.OnClickClassicMode).At(-176, -482),
         ModeButton("Button_100ball", "lobby_mode_hundred", "result_100_balls", lobby.OnClick100ballMode).At(176, -482),
-        new SceneObject("Menu", 0, -592)
+        new SceneObject("Menu", 0, -595)
         {
             new Grid(MenuPitch, 0),
             MenuButton("Button_Shop", "icon_shop", "shop", lobby.OnClickStore),
@@ -87,7 +87,7 @@ public static class TitleScene
             Text("Label", key, 36, 206).At(48, 5));
 
     private static SceneObject MenuButton(string name, string icon, string key, Action clicked) =>
-        Pressable(name, clicked, MenuPitch, 94, 0.88f).With(
-            Icon("icon", icon, 50, Palette.Gold).At(0, 13),
-            Text("Label", key, 18, MenuPitch - 8, Palette.SoftText).At(0, -27));
+        Pressable(name, clicked, MenuPitch, 90, 0.88f).With(
+            Icon("icon", icon, 48, Palette.Gold).At(0, 12),
+            Text("Label", key, 18, MenuPitch - 14, Palette.SoftText).At(0, -26));
 }
