@@ -50,7 +50,7 @@ public sealed class LobbyTests : IDisposable
         player.Tap("Button_ad");
         player.Wait(1);
 
-        Assert.EndsWith("x150", player.Root.GetAll<RewardObj>().Single().Object.GetAll<Label>(false).Single(label => label.Text.Contains(" x")).Text);
+        Assert.Contains(player.Find(RewardObj.TemplateName).GetAll<Label>(), label => label.Text == "Carats x150");
         Assert.Equal(due, GlobalVariables.Instance.nextBonusItemDate);
         Assert.Equal(("150", 150), (player.TextOf(Carats), SavedCarats()));
     }
@@ -75,7 +75,8 @@ public sealed class LobbyTests : IDisposable
     [InlineData(31, "stage_start_lobby StageID_=0031")]
     public void AnOpenCellStartsItsStageAndALockedOneNothing(int stage, params string[] events)
     {
-        player.EnterLobby(account => (account.lastclearstage, account.GameMode, account.m_gameplay_replay) = (30, Account.ClassicMode, true));
+        player.EnterLobby(account =>
+            (account.lastclearstage, account.GameMode, account.m_gameplay_replay) = (30, Account.ClassicMode, true));
         Events.Clear();
 
         player.TapStage(32);
@@ -202,8 +203,8 @@ public sealed class LobbyTests : IDisposable
         player.EnterLobby();
 
         Assert.True(player.Sees("Button_Ad/cover"));
-        foreach (string button in new[] { "Button_Ad", "Button_Achievements", "Button_Ranking", "Button_MoreGames", "Button_Bonus", "Button_x" })
-            player.Tap(button);
+        foreach (string button in new[] { "Ad", "Achievements", "Ranking", "MoreGames", "Bonus", "x" })
+            player.Tap("Button_" + button);
         player.Wait(0.5f);
         player.TapStage(1);
         player.WaitForScene(SceneNames.Game);
@@ -214,5 +215,6 @@ public sealed class LobbyTests : IDisposable
 
     private static int SavedCarats() => SaveDataUtility.Load(SaveDataUtility.RecordKey)!.jewelCounts;
 
-    private (bool Panel, bool Banner) ExitShown() => (player.Sees(GameExitPanel.TemplateName), player.Services.Ads.Shows(BannerShape.Square));
+    private (bool Panel, bool Banner) ExitShown() =>
+        (player.Sees(GameExitPanel.TemplateName), player.Services.Ads.Shows(BannerShape.Square));
 }

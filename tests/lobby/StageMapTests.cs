@@ -117,14 +117,16 @@ public sealed class StageMapTests
                 _ when row % 2 == 1 => $"line_1 line_2 {last - 3} {last - 2} {last - 1} {last}",
                 _ => $"line_1 line_3 {last} {last - 1} {last - 2} {last - 3}",
             };
-            var parts = shown?.Where(part => part.ActiveSelf).Select(part => part.TryGet<StageCell>() == null ? part.Name : NumberOn(part));
+            var parts = shown?.Where(part => part.ActiveSelf)
+                .Select(part => part.TryGet<StageCell>() == null ? part.Name : NumberOn(part));
             Assert.Equal(expected, string.Join(' ', parts ?? []));
         }
     }
 
     private static IEnumerable<SceneObject> Digits(SceneObject cell) => cell.Find("Name").Where(digit => digit.ActiveSelf);
 
-    private static string NumberOn(SceneObject cell) => string.Concat(Digits(cell).Select(digit => digit.Get<Sprite>().SpriteName[^1]));
+    private static string NumberOn(SceneObject cell) =>
+        string.Concat(Digits(cell).Select(digit => digit.Get<Sprite>().SpriteName[^1]));
 
     private static string Describe(SceneObject cell)
     {

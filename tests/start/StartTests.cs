@@ -9,12 +9,14 @@ public sealed class StartTests
 
         player.WaitForScene(SceneNames.Game);
 
-        Assert.Equal((Account.StageMode, 1, 1), (Account.Instance.GameMode, Account.Instance.select_stagenum, Account.Instance.IsOnPrivacy));
+        var account = Account.Instance;
+        Assert.Equal((Account.StageMode, 1, 1), (account.GameMode, account.select_stagenum, account.IsOnPrivacy));
         Assert.Contains("stage001_start", player.Services.Analytics.Events);
         Assert.Contains("fx_logo", player.Audio.Played);
 
         player.Services.CustomerService.Name = "another";
         player.Restart();
+        player.Launch();
         player.WaitForScene(SceneNames.Title);
 
         Assert.Single(player.Services.Analytics.Events, "stage001_start");
@@ -47,12 +49,14 @@ public sealed class StartTests
         Assert.Equal("Ich stimme zu", player.TextOf("Button_Agree/Label"));
 
         player.Restart();
+        player.Launch();
         player.Wait(0.5f);
         player.Tap("Button_Agree");
         player.WaitForScene(SceneNames.Game);
         Assert.Equal(("DE", "DE"), (Account.Instance.m_LastLanguage, Account.Instance.m_Language_device));
 
         player.Restart();
+        player.Launch();
         player.WaitForScene(SceneNames.Title);
     }
 
@@ -71,6 +75,7 @@ public sealed class StartTests
         player.Tap(StartManager.TermsBox);
         player.WaitForScene(SceneNames.Game);
         player.Restart();
+        player.Launch();
         player.WaitForScene(SceneNames.Title);
 
         Assert.Single(player.Services.Analytics.Events, "terms");
@@ -107,7 +112,9 @@ public sealed class StartTests
     [InlineData("in", "", "ID", "ID")]
     [InlineData("", "", "US", "US")]
     public void TheLocaleChoosesTheStartLanguage(string language, string country, string ui, string device) =>
-        Assert.Equal(new(ui, device), StartLanguage.For(language, country, [.. GameLanguagePanel.Languages.Select(known => known.Code)]));
+        Assert.Equal(
+            new(ui, device),
+            StartLanguage.For(language, country, [.. GameLanguagePanel.Languages.Select(known => known.Code)]));
 
     [Fact]
     public void ALaterRunKeepsThePlayersLanguageAndSilence()
@@ -119,6 +126,7 @@ public sealed class StartTests
 
         player.Services.Device.Locale = new("de", "CH");
         player.Restart();
+        player.Launch();
         player.WaitForScene(SceneNames.Title);
 
         Assert.Equal("US", player.World.Localization.Language);
@@ -140,10 +148,14 @@ public sealed class StartTests
         Assert.Equal((bricks, balls), (player.World.All<Brick>().Count, player.World.All<Ball>().Count));
     }
 
-    private static Player Boot(string language, string country) => new(new()
+    private static Player Boot(string language, string country)
     {
-        FirstScene = SceneNames.Consent,
-        Services = new() { Device = { Locale = new(language, country) } },
-        ChangeCatalog = catalog => catalog.AddScene(SceneNames.Game, () => new("UI Root") { new UiRoot() }),
-    });
+        var player = new Player(new()
+        {
+            Services = new() { Device = { Locale = new(language, country) } },
+            ChangeCatalog = catalog => catalog.AddScene(SceneNames.Game, () => new("UI Root") { new UiRoot() }),
+        });
+        player.Launch();
+        return player;
+    }
 }

@@ -15,7 +15,7 @@ internal sealed partial class Player
         WaitUntil(() => CanTap("Button_Classic"));
     }
 
-    /// <summary>Goes through the lobby until the scene "Game" has had its first frame. The stage need not be open on the map.</summary>
+    /// <summary>Goes through the lobby to the first frame of the scene "Game". The stage need not be open on the map.</summary>
     /// <inheritdoc cref="EnterLobby"/>
     public void EnterGame(int mode, int stage = 1, Action<Account>? arrange = null)
     {
@@ -27,7 +27,7 @@ internal sealed partial class Player
         WaitForScene(SceneNames.Game);
     }
 
-    /// <summary>Agrees to whatever is asked, until the scene after "Start" has had its first frame: "Game" on a first run.</summary>
+    /// <summary>Agrees to whatever is asked, up to the first frame of the lobby or, on a first run, of stage 1.</summary>
     /// <inheritdoc cref="EnterLobby"/>
     public void PassStartScenes(Action<Account>? arrange = null)
     {

@@ -51,7 +51,7 @@ public sealed class CScrollBar_Stage : IScrollBar
 
         // A piece of the path lights up with the stage that it leads away from.
         for (int cell = 1; cell < cells.Length; cell++)
-            Light(line_1.Children[cell - 1], Math.Min(StageMap.StageAt(row, cell), StageMap.StageAt(row, cell + 1)) <= lastCleared);
+            Light(line_1.Children[cell - 1], Math.Min(cells[cell - 1].Stage, cells[cell].Stage) <= lastCleared);
         Light(StageMap.Rises(row) ? line_2 : line_3, row * StageMap.CellsPerRow <= lastCleared);
     }
 

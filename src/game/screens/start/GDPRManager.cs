@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>The first scene of a run: loads the save record, and asks a European player for consent before anything else.</summary>
+/// <summary>The first scene of a run: loads the save record, and asks a European player for consent.</summary>
 public sealed class GDPRManager : Component
 {
     /// <summary>Greece has two codes.</summary>
@@ -36,8 +36,7 @@ public sealed class GDPRManager : Component
     protected override void OnStart()
     {
         m_uiroot.m_check_UpdateScale = true;
-        var locale = OutsideServices.Current.Device.Locale;
-        Account.Instance.m_country_in_europe = check_country(locale.Country);
+        Account.Instance.m_country_in_europe = check_country(OutsideServices.Current.Device.Locale.Country);
         if (LoadData() is { gdpr_agree: true } || !Account.Instance.m_country_in_europe)
         {
             StartNext();
@@ -46,7 +45,7 @@ public sealed class GDPRManager : Component
 
         // The start scene settles the language, but consent has to be understood before that.
         if (StartLanguage.IsUnsettled)
-            World.Localization.Language = StartLanguage.For(locale.Language, locale.Country, World.Localization.KnownLanguages).Ui;
+            World.Localization.Language = StartLanguage.OfDevice().Ui;
         m_ts.Enabled = true;
     }
 }

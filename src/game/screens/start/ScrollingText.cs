@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>Lets the <see cref="ScrollView"/> on its object run as far as a text that hangs from the view's top edge needs.</summary>
+/// <summary>Lets the <see cref="ScrollView"/> on its object run to the end of a text that hangs from its top edge.</summary>
 public sealed class ScrollingText(Label text, float viewHeight) : Component
 {
     private const float AmpleHeight = 10000, EndMargin = 32;

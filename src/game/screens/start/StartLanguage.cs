@@ -16,7 +16,14 @@ public readonly record struct StartLanguage(string Ui, string Device)
         "is", "hr", "ca", "dk", "uk", "fl", "mn", "nl", "no", "ro", "fil",
     ];
 
-    public static bool IsUnsettled => Account.Instance.m_LastLanguage.Length == 0 || Account.Instance.m_Language_device.Length == 0;
+    public static bool IsUnsettled =>
+        Account.Instance.m_LastLanguage.Length == 0 || Account.Instance.m_Language_device.Length == 0;
+
+    public static StartLanguage OfDevice()
+    {
+        var locale = OutsideServices.Current.Device.Locale;
+        return For(locale.Language, locale.Country, World.Current.Localization.KnownLanguages);
+    }
 
     /// <param name="language">The locale's language code, in lower case.</param>
     /// <param name="knownLanguages">A country that one of these is named after decides, whatever the language.</param>
@@ -28,7 +35,8 @@ public readonly record struct StartLanguage(string Ui, string Device)
 
         return language switch
         {
-            "id" or "vi" or "th" or "es" or "it" or "tr" or "ru" or "fr" or "de" or "ar" or "pt" => Both(language.ToUpperInvariant()),
+            "id" or "vi" or "th" or "es" or "it" or "tr" or "ru" or "fr" or "de" or "ar" or "pt" =>
+                Both(language.ToUpperInvariant()),
             "in" => Both("ID"), // Indonesian's former code
             "zh" => Both("CN"),
             "ms" => Both("MY"),

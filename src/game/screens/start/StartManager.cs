@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>The scene "Start": holds the logo while managers, pools and services are prepared, then leaves for the lobby.</summary>
+/// <summary>The scene "Start": holds the logo while managers, pools and services are prepared.</summary>
 public sealed partial class StartManager : Component
 {
     public const string LogoClip = "start_sound";
@@ -149,11 +149,7 @@ public sealed partial class StartManager : Component
     {
         var (account, texts) = (Account.Instance, World.Localization);
         if (StartLanguage.IsUnsettled)
-        {
-            var locale = OutsideServices.Current.Device.Locale;
-            (texts.Language, account.m_Language_device) = StartLanguage.For(locale.Language, locale.Country, texts.KnownLanguages);
-        }
-
+            (texts.Language, account.m_Language_device) = StartLanguage.OfDevice();
         account.m_LastLanguage = texts.Language;
         SaveDataUtility.Save();
     }

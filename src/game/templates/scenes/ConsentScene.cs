@@ -23,7 +23,7 @@ public static class ConsentScene
         Frame("consent_title", 940),
         Emblem("icon_privacy", 104, Palette.Gold).At(0, 335),
         Well("Well", 530, 450).At(0, 30).With(Paragraph("Text", "consent_text", 490, 420, 25, align: TextAlign.Start)),
-        TextButton("Button_Policy", "withdraw_policy", consent.OpenLink_policy_gdpr, width: 440, height: 80, icon: "icon_document")
+        TextButton("Button_Policy", "withdraw_policy", consent.OpenLink_policy_gdpr, Tone.Ordinary, 440, 80, "icon_document")
             .At(0, -258),
         TextButton("Button_Agree", "consent_agree", consent.OnTermsDefault, Tone.Main, 440).At(0, -368),
     }.Scaled(0);

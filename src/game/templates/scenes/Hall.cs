@@ -7,7 +7,7 @@ public static class Hall
 {
     /// <param name="dimming">How far the house lights are down, 0 to 1.</param>
     public static SceneObject Scenery(float dimming = 0) => Group("Hall",
-        Picture("picture", "lobby_hall", UiRoot.ReferenceWidth, UiRoot.ReferenceHeight, Color.Lerp(Color.White, Color.Black, dimming)),
+        Picture("picture", "lobby_hall", 720, 1280, Color.Lerp(Color.White, Color.Black, dimming)),
         new SceneObject("notes", 0, -100)
         {
             new ParticleEmitter("fx_note_1")

@@ -6,7 +6,7 @@ namespace Velkarion;
 public static class StageMapTemplate
 {
     /// <summary>The map's window on the screen. Its edges lie behind the header and the footer.</summary>
-    private const float WindowTop = 478, WindowBottom = -450;
+    private const float WindowTop = 478, WindowBottom = -450, WindowSide = UiRoot.ReferenceWidth / 2;
 
     /// <summary>Where on the screen the row that the first scroll aims at comes to rest.</summary>
     private const float TopRowY = 420;
@@ -20,7 +20,7 @@ public static class StageMapTemplate
     {
         new SceneObject("Scroll")
         {
-            new WidgetPanel(depth) { Clip = new(new(-UiRoot.ReferenceWidth / 2, WindowBottom), new(UiRoot.ReferenceWidth / 2, WindowTop)) },
+            new WidgetPanel(depth) { Clip = new(new(-WindowSide, WindowBottom), new(WindowSide, WindowTop)) },
             new ScrollView(0, 0),
             new SceneObject("Drag contents", 0, TopRowY - StageMap.TopScrollY)
             {

@@ -50,7 +50,8 @@ public static class TitleScene
         Group("get",
             Halo("fx", ChipWidth, ChipHeight),
             Sliced("Btnimg", "kit_button_gold", ChipWidth, ChipHeight),
-            Icon("icon", "icon_gift", 62).At(-50, 8).With(new RotationTween(-7, 7, 0.45f) { Style = TweenStyle.PingPong, Ease = Ease.InOut }),
+            Icon("icon", "icon_gift", 62).At(-50, 8)
+                .With(new RotationTween(-7, 7, 0.45f) { Style = TweenStyle.PingPong, Ease = Ease.InOut }),
             Text("Label", "continue_free", 26, 94, Palette.Ink).At(30, 5)),
         Sliced("time", "kit_pill", ChipWidth, 56).With(
             Icon("icon", "icon_gift", 40, Palette.SoftText).At(-56, 1),
