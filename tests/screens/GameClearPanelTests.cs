@@ -40,6 +40,28 @@ public sealed class GameClearPanelTests : EndOfPlayTest
     }
 
     [Fact]
+    public void ALostClassicGameFillsTheGaugeAndItsRaisedRewardReachesThePlayField()
+    {
+        player.Restart();
+        player.EnterGame(ClassicMode, arrange: account => (account.m_myjewel, account.m_currentstarcount_mode) = (50, 29));
+        new Bot(player, seed: 1).PlayToEnd();
+        player.Wait(1);
+        player.Back();
+
+        player.WaitUntil(() => player.Sees("RewardObj"), seconds: 3);
+        player.Wait(0.5f);
+        player.Tap("Button_ad");
+        player.Wait(1);
+        player.Back();
+        Assert.False(player.Sees("RewardObj"));
+        Assert.Equal(2, player.Root.GetAll<Label>(includeInactive: false).Count(label => label.Text == "150"));
+
+        player.Back();
+        player.WaitForScene(SceneNames.Title);
+        Assert.Equal(150, AfterRestart().m_myjewel);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheRewardPopupAsItsButtonDoesAndTheReviewPromptFollows()
     {
         var panel = OpenStage(stars: 1, gauge: 14);

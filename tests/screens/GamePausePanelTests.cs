@@ -9,7 +9,7 @@ public sealed class GamePausePanelTests : EndOfPlayTest
     [InlineData("Button_Home", 101, ResultType.StageHome, "1234")]
     [InlineData("Button_Restart", 100, ResultType.StageReStart, "0000")]
     [InlineData("Button_Restart", 101, ResultType.StageReStart, "0112")]
-    public void PastStage100EveryHomeAndEverySecondRetryShowAnInterstitial(string button, int stage, ResultType exit, string totals)
+    public void PastStage100EveryHomeAndSecondRetryShowsAnInterstitial(string button, int stage, ResultType exit, string totals)
     {
         Account.Instance.m_adcount_pretry = 0;
         foreach (char total in totals)

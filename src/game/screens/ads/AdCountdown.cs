@@ -48,6 +48,6 @@ public sealed class AdCountdown(Action elapsed) : Component
         if (shown == (int)time_ad_time)
             return;
         shown = (int)time_ad_time;
-        time_ad_count.Text = $"{shown}";
+        time_ad_count.Text = Numerals.Of(shown);
     }
 }

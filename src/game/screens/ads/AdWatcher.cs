@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>Plays the rewarded advertisements of a screen, one at a time, and tells the screen when to look for the reward.</summary>
+/// <summary>Plays a screen's rewarded advertisements, and tells it when to look for the reward.</summary>
 public sealed class AdWatcher : Component
 {
     /// <summary>Seconds after an advertisement's close by which its reward has arrived.</summary>

@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>Decides when leaving a game shows an interstitial: only in stage mode, past the first stages, and never when ad-free.</summary>
+/// <summary>When leaving a game shows an interstitial: in stage mode, past the first stages, unless ad-free.</summary>
 public static class InterstitialPacing
 {
     private const int LastFreeStage = 100;

@@ -76,7 +76,7 @@ public sealed partial class GameClearPanel
 
     private void ShowCarats()
     {
-        myjewel.Text = $"{Account.Instance.m_myjewel}";
+        myjewel.Text = Numerals.Of(Account.Instance.m_myjewel);
         Account.Instance.m_clear_reflash_carat = true;
     }
 }

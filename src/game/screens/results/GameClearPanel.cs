@@ -3,8 +3,8 @@ using static Velkarion.MessageBox;
 namespace Velkarion;
 
 /// <summary>
-/// Ends every game: a stage's stars or a mode's score, the star gauge and its reward. Reports ClearNext, ClearReplay or ClearHome.
-/// This file sets the panel up; the others hold its timelines, its rewards and its buttons.
+/// Ends every game: a stage's stars or a mode's score, the star gauge and its reward. Reports ClearNext, ClearReplay or
+/// ClearHome. This file sets the panel up; the others hold its timelines, its rewards and its buttons.
 /// </summary>
 public sealed partial class GameClearPanel : ReportingPanel
 {
@@ -41,7 +41,7 @@ public sealed partial class GameClearPanel : ReportingPanel
         (beforestarcount, addclearstar_before) = (beforecount, addstart_before);
 
         // A reward that has been paid is shown arriving later.
-        myjewel.Text = $"{Account.Instance.m_myjewel - (pluscarat is 1 or 2 ? GaugeCarats : 0)}";
+        myjewel.Text = Numerals.Of(Account.Instance.m_myjewel - (pluscarat is 1 or 2 ? GaugeCarats : 0));
         ModeNormal.SetActive(IsStage);
         Mode100ball.SetActive(gamemode == Account.HundredBallMode);
         ModeClassic.SetActive(gamemode == Account.ClassicMode);
@@ -123,14 +123,14 @@ public sealed partial class GameClearPanel : ReportingPanel
     private void ShowClassic(int level)
     {
         KeepBest(ref Account.Instance.m_classicbestscore, level);
-        Classic_score.Text = $"{level}";
-        Classic_bestscore.Text = $"{Account.Instance.m_classicbestscore}";
+        Classic_score.Text = Numerals.Of(level);
+        Classic_bestscore.Text = Numerals.Of(Account.Instance.m_classicbestscore);
         addclearstar = Math.Min(addclearstar, rightmode.Threshold - beforestarcount);
     }
 
     private void ShowHundredBalls(int score)
     {
         KeepBest(ref Account.Instance._100ballbestscore, score);
-        _100ball_score.Text = $"{score}";
+        _100ball_score.Text = Numerals.Of(score);
     }
 }

@@ -3,7 +3,9 @@ using static Velkarion.SoundManager;
 
 namespace Velkarion;
 
-/// <summary>The offer to continue after a game over. Reports Yes (for carats), ADOk (for an advertisement) or No; it charges nothing.</summary>
+/// <summary>
+/// The offer to continue after a game over. Reports Yes (for carats), ADOk (for an advertisement) or No; it charges nothing.
+/// </summary>
 public sealed class GameResultPanel : ImmediatePanel
 {
     public const string TemplateName = "Panel_GameResult";
@@ -27,7 +29,7 @@ public sealed class GameResultPanel : ImmediatePanel
     private bool OffersAdContinue => m_continue_count < AdContinueLimit;
     private bool CanPay => Account.Instance.m_myjewel >= _continue_jewel;
 
-    /// <summary>In carats, once the free continue has been used and <paramref name="continueCount"/> more have followed it.</summary>
+    /// <summary>In carats, after the free continue and <paramref name="continueCount"/> more.</summary>
     public static int PriceOf(int continueCount) => Math.Min(PriceStep * (continueCount + 1), HighestPrice);
 
     /// <param name="_result">Not used.</param>
@@ -51,7 +53,7 @@ public sealed class GameResultPanel : ImmediatePanel
     {
         failgroup.SetActive(true);
         _continue_jewel = _continue_ad ? PriceOf(_continue_count) : 0;
-        continuecoin.Text = _continue_ad ? $"{_continue_jewel}" : World.Localization.Get("continue_free");
+        continuecoin.Text = _continue_ad ? Numerals.Of(_continue_jewel) : World.Localization.Get("continue_free");
         ShowCarats();
     }
 
@@ -157,7 +159,7 @@ public sealed class GameResultPanel : ImmediatePanel
 
     private void ShowCarats()
     {
-        myjewel.Text = $"{Account.Instance.m_myjewel}";
+        myjewel.Text = Numerals.Of(Account.Instance.m_myjewel);
         continueobj.Find("cover").SetActive(!CanPay);
         continuecoin.Color = CanPay ? Palette.Text : Palette.Danger;
     }

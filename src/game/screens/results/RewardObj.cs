@@ -42,7 +42,7 @@ public sealed class RewardObj : ReportingPanel
         if (PanelUtility.OpenPanel(ref held, TemplateName) is not { } popup)
             return;
 
-        popup.Open($"{carats}", raisable, origin);
+        popup.Open(Numerals.Of(carats), raisable, origin);
         popup.SetCallback(closed);
     }
 

@@ -13,7 +13,7 @@ public static class GameClearTemplate
     public static SceneObject Build()
     {
         var panel = new GameClearPanel();
-        return Kit.Popup(GameClearPanel.TemplateName, panel, Kit.Group("GameClear",
+        var root = Kit.Popup(GameClearPanel.TemplateName, panel, Kit.Group("GameClear",
             Kit.Frame(null, 950, 640).At(0, -25),
             Kit.Group("mode_top", Theatre.Set(), Theatre.Footlights(), Kit.CaratPill().At(244, 548)),
             Kit.Group("mode_top2", StageForm(), HundredBallForm(), ClassicForm()),
@@ -26,6 +26,10 @@ public static class GameClearTemplate
             Kit.Group("bottom", Kit.AdButton("Button_AD", "result_watch", panel.OnClickAd, $"+{GameClearPanel.AdCarats}", 520))
                 .At(0, -400))
             .At(0, -60)).With(new AdWatcher(), Kit.Fade());
+
+        // Darker than other panels', because the carats stand over the play field's buttons.
+        root.Find<Sprite>("Backdrop/sheet").Alpha = 0.94f;
+        return root;
     }
 
     private static SceneObject StageForm() => Kit.Group("mode_normal",
@@ -46,12 +50,12 @@ public static class GameClearTemplate
             Kit.Text("caption", "maxscore", 26, 180).At(0, 42),
             Kit.Value("bestscore", "", 74, 180, Palette.Gold).At(0, -18)).At(100, 104));
 
-    private static SceneObject ModeForm(string name, string titleKey, string prize, params SceneObject[] scores) => Kit.Group(name,
+    private static SceneObject ModeForm(string name, string titleKey, string prize, params SceneObject[] rest) => Kit.Group(name,
     [
         Theatre.Spotlight(),
         Kit.Title(titleKey, TitleWidth).At(0, TitleY),
         Kit.Group("prize", Kit.Icon("icon", prize, 160).With(Kit.Breathing())).At(0, 264),
-        .. scores,
+        .. rest,
     ]).With(ResultParts.Entrance(
         Track.Scale("prize", (0.2f, 0), (0.55f, 1, Ease.OutBack)),
         Track.Scale("Label_score/score", (0.4f, 0), (0.75f, 1, Ease.OutBack))));

@@ -9,10 +9,12 @@ public static class GamePauseTemplate
         var panel = new GamePausePanel();
         return Kit.DialogUnderSquareBanner("Panel_GamePause", panel, "pause_title", 720,
             Kit.SwitchRow("Button_Sound", "pause_sound", "icon_sound_on", "icon_sound_off", panel.OnClickMusic).At(0, 236),
-            Kit.SwitchRow("Button_brickpass", "help_pass", "icon_brick_pass", "icon_brick_pass", panel.OnClickBrickPass).At(0, 136),
+            Kit.SwitchRow("Button_brickpass", "help_pass", "icon_brick_pass", "icon_brick_pass", panel.OnClickBrickPass)
+                .At(0, 136),
             Kit.MenuRow("Button_Help", "help_title", "icon_help", panel.OnClickHelp).At(0, 36),
             Kit.Divider().At(0, -42),
-            Kit.TextButton("Button_Home", "result_home", panel.OnClickHome, width: half, icon: "icon_home").At(-half / 2 - 10, -122),
+            Kit.TextButton("Button_Home", "result_home", panel.OnClickHome, width: half, icon: "icon_home")
+                .At(-half / 2 - 10, -122),
             Kit.TextButton("Button_Restart", "result_retry", panel.OnClickRestart, width: half, icon: "icon_replay")
                 .At(half / 2 + 10, -122),
             Kit.TextButton("Button_Resume", "pause_resume", panel.OnClickResume, Tone.Main, Kit.RowWidth, 116, "icon_play")

@@ -18,7 +18,8 @@ public static class GameResultTemplate
             Kit.CaratPill().At(244, Height / 2 + 76),
             Kit.Group("Button",
                 CaratButton(panel).At(0, -58),
-                Kit.AdButton("Button_ads", "continue_ad", panel.OnClickAdContinue, width: Kit.RowWidth, halo: "fx_Btnimg").At(0, -172),
+                Kit.AdButton("Button_ads", "continue_ad", panel.OnClickAdContinue, width: Kit.RowWidth, halo: "fx_Btnimg")
+                    .At(0, -172),
                 Kit.AdButton("Button_plus_carat", "result_watch", panel.OnClickAdCarats, $"+{GameResultPanel.AdCarats}",
                     Kit.RowWidth, halo: "fx_Btnimg").At(0, -172),
                 Kit.Pressable("Button_Close", panel.OnClickClose, 320, 72).At(0, -354).With(
@@ -40,7 +41,8 @@ public static class GameResultTemplate
         var cleared = Enumerable.Range(0, ClearedRows).ToArray();
         var clip = new Clip("clearing", [.. cleared.SelectMany(row => Sweep(row, 1.2f + row * 0.25f))]) { Loops = true };
         return Kit.Well("picture", 520, 256)
-            .With(Kit.Picture("band", "warning_band", 504, 110).At(0, -54), Kit.Picture("line", "", 504, 4, Palette.Danger).At(0, -110))
+            .With(Kit.Picture("band", "warning_band", 504, 110).At(0, -54))
+            .With(Kit.Picture("line", "", 504, 4, Palette.Danger).At(0, -110))
             .With([.. Rows.Select((levels, row) => Row(levels, row).At(0, RowY(row)))])
             .With([.. cleared.Select(row => Kit.Picture($"beam{row}", "kit_glow", 600, 110, Palette.Gold).At(0, RowY(row)))])
             .With(new ClipPlayer(clip) { PlaysOnEnable = true, InRealTime = true });

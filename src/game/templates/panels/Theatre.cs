@@ -6,7 +6,8 @@ internal static class Theatre
     private const float Width = 600, Height = 430, CenterY = 213, FootlightY = 12;
     private const float Landing = GameClearPanel.StarFlight;
 
-    private static readonly uint[] FootlightColors = [0xe6d94a, 0xb5ec3c, 0x5be35a, 0x3ce6ac, 0x35c5fa, 0xa874ff, 0xea6cf5, 0xff5670];
+    private static readonly uint[] FootlightColors =
+        [0xe6d94a, 0xb5ec3c, 0x5be35a, 0x3ce6ac, 0x35c5fa, 0xa874ff, 0xea6cf5, 0xff5670];
 
     private static readonly Clip Impact = new("impact",
         [.. Fx.Ripple("ring", 0.45f), Track.Alpha("flash", (0, 1), (0.35f, 0, Ease.Out))]);
@@ -18,9 +19,10 @@ internal static class Theatre
         Kit.Glow("glow", 420, Palette.Gold.Faded(0.25f)),
         Kit.Sparkles("sparkles", 440, 240)).At(0, 236);
 
-    public static SceneObject LightsOut() => Kit.Sliced("veil", "kit_round", Width, Height, Palette.Ground.Faded(0.55f)).At(0, CenterY);
+    public static SceneObject LightsOut() =>
+        Kit.Sliced("veil", "kit_round", Width, Height, Palette.Ground.Faded(0.55f)).At(0, CenterY);
 
-    /// <summary>A row of coloured lamps that sweep their beams, each firing confetti of its colour as the third star lands.</summary>
+    /// <summary>Coloured lamps that sweep their beams, and fire confetti as the third star lands.</summary>
     public static SceneObject Footlights() =>
         Kit.Group("neon", [.. FootlightColors.Select((color, i) => Footlight(i, Color.Hex(color)))]);
 
@@ -52,15 +54,16 @@ internal static class Theatre
 
     private static SceneObject Footlight(int index, Color color)
     {
-        float side = index - (GameClearPanel.NeonCount - 1) / 2f, lean = side * 2;
+        float side = index - (GameClearPanel.NeonCount - 1) / 2f, lean = side * 2, sway = index % 2 == 0 ? 9 : -9;
         return new($"tween_neon{index + 1}", side * 66, FootlightY)
         {
             new SceneObject("beam")
             {
                 new Sprite("result_beam", 110, 330) { Color = color.Faded(0.4f), Additive = true, Pivot = Pivots.Bottom },
-                new RotationTween(lean - 9, lean + 9, 1.6f) { Style = TweenStyle.PingPong, Ease = Ease.InOut, Factor = index % 2 },
+                new RotationTween(lean - sway, lean + sway, 1.6f) { Style = TweenStyle.PingPong, Ease = Ease.InOut },
             },
-            Kit.Glow("glow", 84, color).With(new AlphaTween(0.4f, 1, 0.5f) { Style = TweenStyle.PingPong, Delay = index * 0.12f }),
+            Kit.Glow("glow", 84, color)
+                .With(new AlphaTween(0.4f, 1, 0.5f) { Style = TweenStyle.PingPong, Delay = index * 0.12f }),
             Kit.Icon("lamp", "kit_disc", 13),
             new SceneObject("confetti")
             {
