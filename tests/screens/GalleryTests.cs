@@ -16,7 +16,7 @@ public sealed class GalleryTests
     public void EveryScreenCanBeReachedAndLacksNoTextOrSprite(string name)
     {
         var picture = Gallery.Pictures.Single(picture => picture.Name == name);
-        using var player = new Player(new() { FirstScene = picture.FirstScene });
+        using var player = new Player();
 
         picture.Reach(player);
 

@@ -59,8 +59,7 @@ internal sealed partial class Player
     /// <summary>Runs the first scene's first frame, after which it is asking for consent or has given way to "Start".</summary>
     public void Launch()
     {
-        if (World.SceneName != SceneNames.Consent)
-            World.LoadScene(SceneNames.Consent);
+        World.LoadScene(SceneNames.Consent);
         WaitForScene(SceneNames.Consent);
     }
 

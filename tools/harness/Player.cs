@@ -4,9 +4,6 @@ internal sealed record PlayerOptions
 {
     public int Seed { get; init; } = 1;
 
-    /// <summary>None is an empty scene with a <see cref="UiRoot"/>, in which no save record has been loaded.</summary>
-    public string? FirstScene { get; init; }
-
     /// <summary>Adds to the game's scenes and templates, or replaces some.</summary>
     public Action<Catalog>? ChangeCatalog { get; init; }
 
@@ -31,7 +28,7 @@ internal sealed partial class Player : Driver
 
     private readonly PlayerOptions options;
 
-    /// <summary>Boots the game and steps until its first scene has taken over.</summary>
+    /// <summary>Boots into an empty scene, with no save record loaded. <see cref="Launch"/> starts the real ones.</summary>
     public Player(PlayerOptions? options = null) : base(null!)
     {
         this.options = options ?? new();
@@ -81,9 +78,9 @@ internal sealed partial class Player : Driver
             FailFast = true,
         };
         var services = options.ChangeServices?.Invoke(Services.All, platform) ?? Services.All;
-        World = GameBoot.Start(platform, services, catalog, options.FirstScene ?? EmptyScene);
+        World = GameBoot.Start(platform, services, catalog, EmptyScene);
 
-        // An empty scene can spare the second frame, which brings the advertisements.
-        Step(options.FirstScene == null ? 2 : 1);
+        // The second frame brings the advertisements.
+        Step(2);
     }
 }

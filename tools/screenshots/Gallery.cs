@@ -2,8 +2,7 @@ namespace Velkarion.Tools;
 
 /// <summary>A screen worth looking at.</summary>
 /// <param name="Reach">Brings a freshly booted game to it. The picture is taken as soon as it returns.</param>
-/// <param name="FirstScene">Where the game boots; none is an empty scene.</param>
-internal sealed record Picture(string Name, Action<Player> Reach, string? FirstScene = null);
+internal sealed record Picture(string Name, Action<Player> Reach);
 
 /// <summary>Every picture of the screenshots verb, one a line. Longer ways there live in the other files of this class.</summary>
 internal static partial class Gallery
