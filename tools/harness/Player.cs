@@ -44,7 +44,7 @@ internal sealed partial class Player : Driver
     public RecordingAudio Audio { get; } = new();
 
     /// <summary>The current scene's top object.</summary>
-    public SceneObject Root => World.UiRoots.First(root => !root.Object.OutlivesScene).Object;
+    public SceneObject Root => World.UiRoots[0].Object;
 
     /// <summary>Quits and starts again. The preferences, the clock and what the services hold stay; the sign-in does not.</summary>
     public void Restart()

@@ -18,6 +18,10 @@ internal static partial class Gallery
         .. Enumerable.Range(1, GameHelpPanel.PageCount).Select(HelpPage),
         .. ShopAndSettings,
         .. Results,
+        .. HouseAdPictures(),
+        new("services-achievements", player => ShowProfile(player, Desktop.ProfileScreens.ShowAchievements)),
+        new("services-leaderboards", player => ShowProfile(player, Desktop.ProfileScreens.ShowLeaderboards)),
+        new("services-copied", CopiedNotice),
         new("kit", KitSampler),
     ];
 

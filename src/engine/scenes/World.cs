@@ -52,8 +52,8 @@ public sealed partial class World : IDisposable
     /// <summary>For what only decorates it, so that changing an effect never changes how a seed plays.</summary>
     public Random EffectRandom { get; }
 
-    /// <summary>The live interface roots, oldest first.</summary>
-    public IReadOnlyList<UiRoot> UiRoots => UiRootList;
+    /// <summary>The scene's live interface roots, oldest first; not those of overlays that outlive it. Not for every frame.</summary>
+    public IReadOnlyList<UiRoot> UiRoots => UiRootList.FindAll(static root => !root.Object.OutlivesScene);
 
     public bool QuitRequested { get; private set; }
 
