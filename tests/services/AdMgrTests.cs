@@ -26,7 +26,8 @@ public sealed class AdMgrTests
 
             Assert.Equal(Enumerable.Range(1, 8).Select(flag => flag == spot), SpotFlags(Account.Instance));
             Assert.Equal(Enumerable.Repeat(Close, spot), outcomes);
-            Assert.False(Account.Instance.m_ad_ShowInterstitial_ison || Account.Instance.m_videoview_load || Manager.CheckRewardAD());
+            Assert.False(Account.Instance.m_ad_ShowInterstitial_ison || Account.Instance.m_videoview_load);
+            Assert.False(Manager.CheckRewardAD());
             player.Step();
             Assert.True(Manager.CheckRewardAD() && Account.Instance.m_videoview_load);
         }

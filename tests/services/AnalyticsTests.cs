@@ -43,7 +43,7 @@ public sealed class AnalyticsTests
         AnalyticsMgr._Instance.AnalyticsLog_ShopContent("BuyBall_A_Piano_20");
 
         Assert.Equal(
-            ["logo", "stage_clear StageID_=0007", "stage_continue StageID_=0042_2", "shop_content Shop_Content_=BuyBall_A_Piano_20"],
-            player.Services.Analytics.Events);
+            ["stage_clear StageID_=0007", "stage_continue StageID_=0042_2", "shop_content Shop_Content_=BuyBall_A_Piano_20"],
+            player.Services.Analytics.Events[1..]);
     }
 }

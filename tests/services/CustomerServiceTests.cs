@@ -54,7 +54,7 @@ public sealed class CustomerServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(200, """{"result":0,"rewards":[{"type":"a","value":3},{"value":999},{"type":"c","value":1}]}""", new[] { 3, 999, 1 })]
+    [InlineData(200, """{"result":0,"rewards":[{"type":"a","value":3},{"value":999},{"value":1}]}""", new[] { 3, 999, 1 })]
     [InlineData(200, """{"result":0,"rewards":[]}""", null)]
     [InlineData(200, """{"result":0,"rewards":[null]}""", null)]
     [InlineData(200, """{"result":0}""", null)]

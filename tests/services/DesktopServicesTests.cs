@@ -65,14 +65,56 @@ public sealed class DesktopServicesTests : IDisposable
         var place = new Bounds(new(360 - width / 2, 0), new(360 + width / 2, height)).Grown(0.01f);
         var drawn = player.World.Draw().ToArray();
         Assert.NotEmpty(drawn);
-        Assert.All(drawn, item =>
-            Assert.True(place.Contains(item.Transform.Translation) && place.Contains(Vector2.Transform(item.Size, item.Transform))));
+        Assert.All(drawn, item => Assert.True(place.Contains(item.Transform.Translation)));
+        Assert.All(drawn, item => Assert.True(place.Contains(Vector2.Transform(item.Size, item.Transform))));
         Assert.Equal(1, presses);
         Assert.False(player.Root.OutlivesScene);
 
         AdMgr._Instance.Destroy_banner();
         AdMgr._Instance.Destroy_Squarebanner();
         Assert.True(player.World.Draw().IsEmpty);
+    }
+
+    [Fact]
+    public void TheLobbyPaysForACardAndNeverSeesTheBackKeyThatClosesOne()
+    {
+        player.EnterLobby();
+        int carats = Account.Instance.m_myjewel;
+
+        player.Tap("Button_Achievements");
+        player.WaitUntil(() => player.Sees("Achievements"));
+        player.Back();
+        player.Tap("Button_Ad");
+        player.Wait(1);
+        player.Back();
+        player.Wait(1);
+        Assert.Equal(carats, Account.Instance.m_myjewel);
+
+        player.Tap("Button_Ad");
+        player.Tap("Button_Done", patience: 6);
+        player.WaitUntil(() => Account.Instance.m_myjewel > carats);
+    }
+
+    [Fact]
+    public void AnInterstitialHoldsUpLeavingAGameAndIsReplacedOnTheWay()
+    {
+        player.EnterGame(Account.ClassicMode);
+        player.Wait(4);
+        player.Tap("Button_pause");
+        player.Wait(1);
+        player.Tap("Button_Home");
+        player.Wait(1);
+        player.Tap("Button_Yes");
+
+        AdMgr._Instance.ShowInterstitial_Ad();
+        player.Wait(10);
+        Assert.Equal(SceneNames.Game, player.World.SceneName);
+        player.Tap("Button_Done");
+        player.WaitForScene(SceneNames.Title);
+        player.Wait(1);
+
+        AdMgr._Instance.ShowInterstitial_Ad();
+        Assert.True(player.Sees("AdCard"));
     }
 
     [Fact]
@@ -107,7 +149,8 @@ public sealed class DesktopServicesTests : IDisposable
         SignIn();
         Games.LoadFromCloud();
         player.WaitUntil(() => !Games.isProcessing);
-        Assert.Equal((true, true, ""), (OutsideServices.Current.Device.IsNetworkReachable, Games.transferSucceeded, Games.loadedData));
+        Assert.True(OutsideServices.Current.Device.IsNetworkReachable && Games.transferSucceeded);
+        Assert.Equal("", Games.loadedData);
 
         Directory.Delete(PathOf("cloud"));
         File.WriteAllText(PathOf("cloud"), "in the way");
@@ -137,7 +180,8 @@ public sealed class DesktopServicesTests : IDisposable
         File.AppendAllText(path, "{\"eve");
         AnalyticsMgr._Instance.AnalyticsLog_StageClear("0007");
         Assert.Equal(
-            ["""{"event":"logo"}""", "{\"eve", """{"event":"stage_clear","parameters":{"StageID_":"0007"}}"""], File.ReadAllLines(path));
+            ["""{"event":"logo"}""", "{\"eve", """{"event":"stage_clear","parameters":{"StageID_":"0007"}}"""],
+            File.ReadAllLines(path));
 
         var capped = new AnalyticsFile(path, player.Log, cap: 400);
         var names = Enumerable.Range(0, 100).Select(number => "event" + number).ToList();

@@ -15,7 +15,8 @@ public sealed class ReminderTests
         using var player = new Player(new() { Services = new() { Device = { SystemDescription = description } } });
 
         var service = player.Services.Notifications;
-        Assert.Equal((level, asks, registers), (AnalyticsMgr._Instance.apiLevel, service.Permissions.Any(), service.Channels.Any()));
+        Assert.Equal(level, AnalyticsMgr._Instance.apiLevel);
+        Assert.Equal((asks, registers), (service.Permissions.Any(), service.Channels.Any()));
         Assert.Equal(["logo"], player.Services.Analytics.Events);
     }
 

@@ -19,7 +19,9 @@ internal sealed record PlayerOptions
     public Func<OutsideServices, Platform, OutsideServices>? ChangeServices { get; init; }
 }
 
-/// <summary>The whole game without a window, on fake services and a clock that follows the frames. Any exception fails the run.</summary>
+/// <summary>
+/// The whole game without a window, on fake services and a clock that follows the frames. Any exception fails the run.
+/// </summary>
 internal sealed partial class Player : Driver
 {
     private const string EmptyScene = "Empty";
@@ -46,7 +48,9 @@ internal sealed partial class Player : Driver
     /// <summary>The current scene's top object.</summary>
     public SceneObject Root => World.UiRoots[0].Object;
 
-    /// <summary>Quits and starts again. The preferences, the clock and what the services hold stay; the sign-in does not.</summary>
+    /// <summary>
+    /// Quits and starts again. The preferences, the clock and what the services hold stay; the sign-in does not.
+    /// </summary>
     public void Restart()
     {
         World.Dispose();

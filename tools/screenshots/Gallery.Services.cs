@@ -24,7 +24,7 @@ internal static partial class Gallery
         var day = new DateOnly(2026, 3, 14);
         show(new()
         {
-            Achievements = [.. Achievements.All.Where(achievement => achievement.Goal <= 100).Select(achievement => achievement.Id)],
+            Achievements = [.. Achievements.All.Where(known => known.Goal <= 100).Select(known => known.Id)],
             Scores =
             [
                 new(ServicesIds.leaderboard_classic_ranking, 214, day),

@@ -10,7 +10,9 @@ internal sealed record ServiceHost(string DataFolder, Func<string, bool> CopyToC
     public Func<string, string?> ReadVariable { get; init; } = Environment.GetEnvironmentVariable;
 }
 
-/// <summary>The desktop's own outside services. Nothing leaves the machine unless a server is set or the player opens a link.</summary>
+/// <summary>
+/// The desktop's own outside services. Nothing leaves the machine unless a server is set or the player opens a link.
+/// </summary>
 internal static class DesktopServices
 {
     /// <summary>The environment variable that holds the customer-service server's base address.</summary>

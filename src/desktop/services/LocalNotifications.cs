@@ -11,7 +11,9 @@ internal sealed class ReminderSchedule
     public List<ScheduledReminder> Pending { get; init; } = [];
 }
 
-/// <summary>Keeps the schedule of reminders. Nothing of the game runs while it is closed, so the desktop never shows them.</summary>
+/// <summary>
+/// Keeps the schedule of reminders. Nothing of the game runs while it is closed, so the desktop never shows them.
+/// </summary>
 internal sealed class LocalNotifications(JsonFile<ReminderSchedule> file, TimeProvider clock) : INotificationService
 {
     private readonly ReminderSchedule schedule = file.Value;
@@ -42,7 +44,9 @@ internal sealed class LocalNotifications(JsonFile<ReminderSchedule> file, TimePr
             SaveSoon();
     }
 
-    /// <summary>A whole series is scheduled in one frame; one write in the next spares the player fourteen waits for the disk.</summary>
+    /// <summary>
+    /// A whole series is scheduled in one frame; one write in the next spares the player fourteen waits for the disk.
+    /// </summary>
     private void SaveSoon()
     {
         if (saveIsDue)

@@ -5,7 +5,9 @@ internal static class Locales
     public static DeviceLocale FromEnvironment(Func<string, string?> readVariable) =>
         Parse(readVariable("LC_ALL") is { Length: > 0 } all ? all : readVariable("LANG"));
 
-    /// <summary>Reads names such as "pt_BR.UTF-8@euro" and "zh-Hant-TW". None, "C" and "POSIX" are English, of no country.</summary>
+    /// <summary>
+    /// Reads names such as "pt_BR.UTF-8@euro" and "zh-Hant-TW". None, "C" and "POSIX" are English, of no country.
+    /// </summary>
     public static DeviceLocale Parse(string? name)
     {
         string[] parts = (name ?? "").Split('.', '@')[0].Split('_', '-');

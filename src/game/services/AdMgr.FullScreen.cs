@@ -18,7 +18,9 @@ public sealed partial class AdMgr
         LoadFail = 5,
     }
 
-    /// <summary>Who asks for a rewarded advertisement, which decides the flag in <see cref="Account"/> that its reward sets.</summary>
+    /// <summary>
+    /// Who asks for a rewarded advertisement, which decides the flag in <see cref="Account"/> that its reward sets.
+    /// </summary>
     public enum RewardSpot
     {
         Title = 1,
@@ -161,7 +163,8 @@ public sealed partial class AdMgr
         });
     }
 
-    private void Load(AdFormat format, AdRequest request, Action<AdLoad> done) => service.Load(format, request, OnMainThread(done));
+    private void Load(AdFormat format, AdRequest request, Action<AdLoad> done) =>
+        service.Load(format, request, OnMainThread(done));
 
     private void Replace(ref IFullScreenAd? held, IFullScreenAd? next)
     {

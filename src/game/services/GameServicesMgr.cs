@@ -30,7 +30,9 @@ public sealed class GameServicesMgr(IGameServices service) : ServiceManager<Game
     /// <summary>The silent sign-in at start.</summary>
     public void checkLogIn() => servicesLogin(static (success, _) => Remember(success));
 
-    /// <summary>The callback gets whether it worked and, if not, why. It is not called for a player who is signed in already.</summary>
+    /// <summary>
+    /// The callback gets whether it worked and, if not, why. It is not called for a player who is signed in already.
+    /// </summary>
     public void servicesLogin(Action<bool, string> callback)
     {
         if (!isAuthenticated)

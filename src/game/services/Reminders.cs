@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velkarion;
 
-/// <summary>The notifications that call a player back, counted from the last time bonus. Their slots are in the account.</summary>
+/// <summary>
+/// The notifications that call a player back, counted from the last time bonus. Their slots are in the account.
+/// </summary>
 public static class Reminders
 {
     private const string Permission = "android.permission.POST_NOTIFICATIONS";

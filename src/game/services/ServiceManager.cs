@@ -11,6 +11,8 @@ public abstract class ServiceManager<T> : Component where T : ServiceManager<T>
         WorldLocal<T>.Value = (T)this;
     }
 
-    /// <summary>Wraps a handler so that a service may call it from any thread; it runs at the beginning of the next frame.</summary>
+    /// <summary>
+    /// Wraps a handler so that a service may call it from any thread; it runs at the beginning of the next frame.
+    /// </summary>
     protected Action<TAnswer> OnMainThread<TAnswer>(Action<TAnswer> handler) => answer => World.Post(() => handler(answer));
 }

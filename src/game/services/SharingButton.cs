@@ -9,7 +9,8 @@ public sealed class SharingButton
         ShareAndroidText(texts.Get("sharename"), texts.Get("sharemessage2") + "\n" + Links.StoreListing);
     }
 
-    public void ShareAndroidText(string title, string text) => OutsideServices.Current.Device.Share(new("Share Via", title, text));
+    public void ShareAndroidText(string title, string text) =>
+        OutsideServices.Current.Device.Share(new("Share Via", title, text));
 
     public void OnClickButton() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 }

@@ -14,7 +14,8 @@ internal sealed class FakeAnalytics : IAnalyticsService
 
     public void CheckDependencies(Action<bool> done) => Answers.Give(() => done(IsAvailable));
 
-    public void Send(AnalyticsEvent sent) => Events.Add(sent.Parameter == null ? sent.Name : $"{sent.Name} {sent.Parameter}={sent.Value}");
+    public void Send(AnalyticsEvent sent) =>
+        Events.Add(sent.Parameter == null ? sent.Name : $"{sent.Name} {sent.Parameter}={sent.Value}");
 
     public void RequestPushPermission(Action<string> done) => Answers.Give(() => done("granted"));
 }

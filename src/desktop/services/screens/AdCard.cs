@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velkarion.Desktop;
 
-/// <summary>A full-screen advertisement. It can be closed at any time, but a reward is earned only by watching to the end.</summary>
+/// <summary>
+/// A full-screen advertisement. It can be closed at any time, but a reward is earned only by watching to the end.
+/// </summary>
 internal sealed class AdCard(bool rewarded, Action<AdEventKind> report) : ModalScreen
 {
     public const int RewardSeconds = 5;

@@ -26,10 +26,11 @@ internal static class ProfileScreens
         int unlocked = all.Count(achievement => profile.Achievements.Contains(achievement.Id));
         var gauge = Kit.Gauge("Gauge", 400).At(-60, ContentTop - 22);
         gauge.Get<ProgressBar>().Value = (float)unlocked / all.Count;
+        string count = string.Create(Invariant, $"{unlocked}/{all.Count}");
         Show("Achievements", "achievements",
         [
             gauge,
-            Kit.Value("Count", string.Create(Invariant, $"{unlocked}/{all.Count}"), 28, 110, Palette.Gold).At(205, ContentTop - 22),
+            Kit.Value("Count", count, 28, 110, Palette.Gold).At(205, ContentTop - 22),
             .. all.Select((achievement, row) => AchievementRow(achievement, profile.Achievements.Contains(achievement.Id))
                 .At(0, ContentTop - 90 - row * AchievementPitch)),
         ]);
@@ -45,7 +46,8 @@ internal static class ProfileScreens
     {
         var screen = new ModalScreen();
         var close = Kit.CloseButton("Button_Close", screen.Close, Height);
-        Overlay.Show(name, OverlayDepth.Profile, Kit.Dialog("Dialog", screen, titleKey, Height, [.. content, close]), new Modal());
+        var dialog = Kit.Dialog("Dialog", screen, titleKey, Height, [.. content, close]);
+        Overlay.Show(name, OverlayDepth.Profile, dialog, new Modal());
     }
 
     private static SceneObject AchievementRow(AchievementInfo achievement, bool unlocked)
@@ -61,10 +63,11 @@ internal static class ProfileScreens
             (false, false) => ("icon_achievement", Palette.FaintText.Faded(0.6f)),
         };
         var plate = unlocked ? Kit.Card(achievement.Id, RowWidth, 72, chosen: true) : Kit.Well(achievement.Id, RowWidth, 70);
+        var state = unlocked ? Kit.Icon("unlocked", "kit_tick", 38) : Kit.Icon("locked", "icon_lock", 32, Palette.FaintText);
         return plate.With(
             Kit.Icon("icon", icon, 44, tint).At(-216, 2),
             Kit.Value("Label", text, 27, 364, unlocked ? Palette.Text : Palette.SoftText, TextAlign.Left).At(4, 2),
-            (unlocked ? Kit.Icon("unlocked", "kit_tick", 38) : Kit.Icon("locked", "icon_lock", 32, Palette.FaintText)).At(220, 2));
+            state.At(220, 2));
     }
 
     private static SceneObject Board(string id, string titleKey, string icon, List<RankedScore> ranking)
@@ -85,7 +88,7 @@ internal static class ProfileScreens
         var medal = Kit.Icon("medal", "kit_disc", 42, entry == null ? Palette.Surface : Medals[place]).At(-218, 2)
             .With(Kit.Value("Label", number, 24, 36, entry == null ? Palette.FaintText : Palette.Ink));
         if (entry is not { } result)
-            return Kit.Well(name, RowWidth, 64).With(medal, Kit.Text("Empty", "ranking_empty", 24, 400, Palette.FaintText).At(0, 2));
+            return Kit.Well(name, RowWidth, 64).With(medal, Kit.Text("Empty", "ranking_empty", 24, 400, Palette.FaintText));
 
         return Kit.Card(name, RowWidth, 66, chosen: place == 0).With(
             medal,
