@@ -13,6 +13,8 @@ internal static class Program
         new("sprites", "[FOLDER]", "draw the bricks, balls and digits", SpritesVerb.Run),
         new("tables", "[FOLDER]", "write the binary tables", TablesVerb.Run),
         new("sounds", "", "synthesise every clip into resources/Audio", SoundsVerb.Run),
+        new("fonts", "[SYSTEM_FONTS]", "cut the fonts to what the texts need", FontsVerb.Run),
+        new("screenshots", "DIR [LANGUAGE [NAME_PART]]", "write every scene and panel as a PNG", ScreenshotsVerb.Run),
     ];
 
     private static int Main(string[] args)

@@ -16,9 +16,7 @@ public sealed class GalleryTests
     public void EveryScreenCanBeReachedAndLacksNoTextOrSprite(string name)
     {
         var picture = Gallery.Pictures.Single(picture => picture.Name == name);
-        using var player = new Player();
-
-        picture.Reach(player);
+        using var player = picture.Stage(Localization.DefaultLanguage);
 
         Assert.Empty(player.World.Draw().ToArray().Select(item => item.Sprite ?? "").Except(Drawn));
         Assert.DoesNotContain(player.Log.Lines, line => line.Level == LogLevel.Error);

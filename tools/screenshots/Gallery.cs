@@ -2,7 +2,18 @@ namespace Velkarion.Tools;
 
 /// <summary>A screen worth looking at.</summary>
 /// <param name="Reach">Brings a freshly booted game to it. The picture is taken as soon as it returns.</param>
-internal sealed record Picture(string Name, Action<Player> Reach);
+/// <param name="Files">In place of the packaged ones.</param>
+internal sealed record Picture(string Name, Action<Player> Reach, IResourceFiles? Files = null)
+{
+    /// <summary>Boots a game in a language, with the real fonts, and brings it to the screen.</summary>
+    public Player Stage(string language)
+    {
+        var player = new Player(new() { Files = Files, Text = new Desktop.Typesetter() });
+        player.World.Localization.Language = language;
+        Reach(player);
+        return player;
+    }
+}
 
 /// <summary>Every picture of the screenshots verb, one a line. Longer ways there live in the other files of this class.</summary>
 internal static partial class Gallery
@@ -22,6 +33,7 @@ internal static partial class Gallery
         new("services-achievements", player => ShowProfile(player, Desktop.ProfileScreens.ShowAchievements)),
         new("services-leaderboards", player => ShowProfile(player, Desktop.ProfileScreens.ShowLeaderboards)),
         new("services-copied", CopiedNotice),
+        .. PlayField,
         new("kit", KitSampler),
     ];
 

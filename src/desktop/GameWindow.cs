@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velkarion.Desktop;
+
+/// <summary>The window: it turns the desktop's events into the world's input, steps the world in real time, and draws it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Velkarion", IconSprite = "ball_D_1";
+
+    /// <summary>How much of the monitor's free height the window takes when it opens.</summary>
+    private const float OpeningShare = 0.9f;
+
+    private static readonly Vector2 Screen = new(UiRoot.ReferenceWidth, UiRoot.ReferenceHeight);
+
+    private readonly SDL_Window* window;
+    private readonly SDL_Renderer* target;
+    private readonly Renderer renderer;
+    private readonly SpriteLibrary sprites;
+    private readonly ILog log;
+
+    /// <exception cref="DesktopException">There is no display.</exception>
+    public GameWindow(SpriteLibrary sprites, Typesetter typesetter, ILog log)
+    {
+        (this.sprites, this.log) = (sprites, log);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
+
+        SDL_Rect free;
+        var size = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free)
+            ? Screen * Letterbox.Fit(Screen, new Vector2(free.w, free.h) * OpeningShare).Scale
+            : Screen / 2;
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = Sdl.Require(SDL_CreateWindow(Title, (int)MathF.Ceiling(size.X), (int)size.Y, flags));
+        SDL_SetWindowMinimumSize(window, 180, 320);
+
+        // Without a graphics card, this settles for drawing in software.
+        target = Sdl.Require(SDL_CreateRenderer(window, (byte*)null));
+        SDL_SetRenderVSync(target, 1);
+        renderer = new(target, sprites, typesetter, log);
+    }
+
+    private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public static bool CopyToClipboard(string text) => SDL_SetClipboardText(text);
+
+    public static void OpenUrl(string url) => SDL_OpenURL(url);
+
+    /// <summary>Runs until the window is closed or the game quits.</summary>
+    public void Run(World world, Speakers? speakers)
+    {
+        Present(world);
+        log.Info($"First picture after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms, by {SDL_GetRendererName(target)}.");
+        SetIcon();
+
+        var pacer = new FramePacer();
+        for (long last = Stopwatch.GetTimestamp(); !world.QuitRequested;)
+        {
+            SDL_Event next;
+            while (!world.QuitRequested && (IsMinimized ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+                Handle(next, world, speakers);
+
+            long now = Stopwatch.GetTimestamp();
+            int frames = pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            for (int frame = 0; frame < frames; frame++)
+                world.Step();
+            if (frames > 0)
+                Present(world);
+            else
+                SDL_DelayNS((ulong)(pacer.UntilNextFrame * 1e9));
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        SDL_DestroyRenderer(target);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private void Present(World world)
+    {
+        renderer.Draw(world.Draw(), Screen);
+        SDL_RenderPresent(target);
+    }
+
+    /// <summary>A finger arrives as the left mouse button, and a held button keeps reporting outside the window.</summary>
+    private void Handle(in SDL_Event happened, World world, Speakers? speakers)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                world.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                world.Input.Press(OnScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                world.Input.Release(OnScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                world.Input.Move(OnScreen(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                world.Input.Scroll(OnScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !happened.key.repeat:
+                world.Input.Back();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                world.NotifyPaused(true);
+                speakers?.SetPaused(IsMinimized);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                world.NotifyPaused(false);
+                speakers?.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                renderer.Forget();
+                break;
+        }
+    }
+
+    private Vector2 OnScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        return Letterbox.Fit(Screen, new(width, height)).ToScreen(new(x, y));
+    }
+
+    private void SetIcon()
+    {
+        const int side = 128;
+        if (sprites.Find(IconSprite) is not { } icon)
+            return;
+
+        using var picture = SKImage.FromPicture(icon.Picture, new(side, side), SKMatrix.CreateScale(side / icon.Size.X, side / icon.Size.Y));
+        using var bitmap = new SKBitmap(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        picture.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

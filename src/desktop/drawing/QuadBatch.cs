@@ -1,0 +1,79 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Velkarion.Desktop;
+
+/// <summary>Collects quads, and hands them to the renderer whenever the texture, the blending or the clip changes. All in pixels.</summary>
+internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
+{
+    private const int MostQuads = 2048;
+
+    private static readonly int[] Indices = [.. Enumerable.Range(0, MostQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * quad + corner))];
+
+    private readonly SDL_Vertex[] vertices = new SDL_Vertex[4 * MostQuads];
+    private int count;
+    private nint texture;
+    private SDL_BlendMode blend;
+    private Bounds clip;
+
+    public void Clip(in Bounds area)
+    {
+        if (area == clip)
+            return;
+
+        Flush();
+        clip = area;
+        var rect = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
+        SDL_SetRenderClipRect(renderer, &rect);
+    }
+
+    /// <summary>Draws the <paramref name="source"/> pixels of an image's texture over an area that a transform takes to the target.</summary>
+    public void Add(in Image image, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, bool additive)
+    {
+        var mode = additive ? SDL_BlendMode.SDL_BLENDMODE_ADD
+            : image.IsOpaque && color.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE
+            : SDL_BlendMode.SDL_BLENDMODE_BLEND;
+        if (image.Texture != texture || mode != blend || count == MostQuads)
+            Flush();
+        (texture, blend) = (image.Texture, mode);
+
+        Vector2 uvMin = source.Min / image.TextureSize, uvMax = source.Max / image.TextureSize;
+        var tint = new SDL_FColor { r = color.R, g = color.G, b = color.B, a = MathF.Min(color.A, 1) };
+        for (int corner = 0; corner < 4; corner++)
+        {
+            bool right = corner is 1 or 2, bottom = corner >= 2;
+            var point = Vector2.Transform(new(right ? area.Max.X : area.Min.X, bottom ? area.Max.Y : area.Min.Y), transform);
+            vertices[4 * count + corner] = new()
+            {
+                position = new() { x = point.X, y = point.Y },
+                tex_coord = new() { x = right ? uvMax.X : uvMin.X, y = bottom ? uvMax.Y : uvMin.Y },
+                color = tint,
+            };
+        }
+
+        count++;
+    }
+
+    /// <summary>Draws what is waiting and lifts the clip.</summary>
+    public void End()
+    {
+        Flush();
+        clip = default;
+        SDL_SetRenderClipRect(renderer, null);
+    }
+
+    private void Flush()
+    {
+        if (count == 0)
+            return;
+
+        if (texture == 0)
+            SDL_SetRenderDrawBlendMode(renderer, blend);
+        else
+            SDL_SetTextureBlendMode((SDL_Texture*)texture, blend);
+        fixed (SDL_Vertex* firstVertex = vertices)
+        fixed (int* firstIndex = Indices)
+            SDL_RenderGeometry(renderer, (SDL_Texture*)texture, firstVertex, 4 * count, firstIndex, 6 * count);
+        count = 0;
+    }
+}
