@@ -38,12 +38,12 @@ internal static class Music
         [(0, 0.8), (1, 0.42), (2, 0.46), (3, 0.4), (4, 0.5), (2, 0.34), (3, 0.4), (1, 0.3)];
 
     /// <summary>The left and the right channel.</summary>
-    public static Track[] Render() => [Channel(0), Channel(1)];
+    public static Tape[] Render() => [Tape(0), Tape(1)];
 
-    private static Track Channel(int side)
+    private static Tape Tape(int side)
     {
         double length = Bars.Length * BarLength;
-        var track = new Track(length + Tail);
+        var track = new Tape(length + Tail);
         // The position runs from -1, left, to 1, right.
         double Pan(double position) => Math.Sqrt(1 + (side == 0 ? -position : position));
 

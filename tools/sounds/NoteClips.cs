@@ -23,11 +23,11 @@ internal static class NoteClips
         ("xylophone", Instruments.Xylophone, 5, 0.34),
     ];
 
-    public static IEnumerable<(string Name, Track Track)> Render() =>
+    public static IEnumerable<(string Name, Tape Tape)> Render() =>
         from instrument in Band
         from step in Enumerable.Range(0, NotesPerInstrument)
         let note = instrument.Play(Pitch.Above(instrument.Octave, step), instrument.Seconds)
         select ($"sound_brick_hit_{instrument.Name}_{step + 1}",
-            new Track(instrument.Seconds).Add(0, instrument.Seconds, note)
+            new Tape(instrument.Seconds).Add(0, instrument.Seconds, note)
                 .Level(Loudness, LoudnessSpan).LimitPileUp(Frame, HighestPileUp));
 }

@@ -19,7 +19,7 @@ internal static class SoundsVerb
     }
 
     /// <exception cref="OverflowException">A sample lies beyond full scale.</exception>
-    private static byte[] Wav(params Track[] channels)
+    private static byte[] Wav(params Tape[] channels)
     {
         const short Pcm = 1, Bits = 16;
         int frames = channels[0].Samples.Length, frameBytes = channels.Length * sizeof(short);
@@ -31,8 +31,8 @@ internal static class SoundsVerb
         writer.Write(16); // the size of the format chunk
         writer.Write(Pcm);
         writer.Write((short)channels.Length);
-        writer.Write(Track.SampleRate);
-        writer.Write(Track.SampleRate * frameBytes);
+        writer.Write(Tape.SampleRate);
+        writer.Write(Tape.SampleRate * frameBytes);
         writer.Write((short)frameBytes);
         writer.Write(Bits);
         writer.Write("data"u8);

@@ -33,7 +33,7 @@ internal static class Synth
         double cycles = 0;
         return time =>
         {
-            cycles += hertz(time) / Track.SampleRate;
+            cycles += hertz(time) / Tape.SampleRate;
             return Sine(cycles + buzz / Math.Tau * Sine(cycles));
         };
     }
@@ -48,7 +48,7 @@ internal static class Synth
             state ^= state << 13;
             state ^= state >> 17;
             state ^= state << 5;
-            double white = (int)state / (double)int.MaxValue, g = Math.Tan(Math.PI * centre(time) / Track.SampleRate);
+            double white = (int)state / (double)int.MaxValue, g = Math.Tan(Math.PI * centre(time) / Tape.SampleRate);
             double band = (bandMemory + g * (white - lowMemory)) / (1 + g * (g + 1 / resonance));
             bandMemory = 2 * band - bandMemory;
             lowMemory += 2 * g * band;

@@ -4,7 +4,7 @@ namespace Velkarion.Tools;
 internal delegate double Signal(double time);
 
 /// <summary>One channel of sound being put together. Full scale is 1; times are in seconds.</summary>
-internal sealed class Track(double seconds)
+internal sealed class Tape(double seconds)
 {
     public const int SampleRate = 44100;
 
@@ -13,7 +13,7 @@ internal sealed class Track(double seconds)
     public static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Mixes a signal in, with its ends rounded off so that neither clicks.</summary>
-    public Track Add(double start, double length, Signal signal, double gain = 1)
+    public Tape Add(double start, double length, Signal signal, double gain = 1)
     {
         int first = ToSamples(start), count = Math.Min(ToSamples(length), Samples.Length - first);
         for (int i = 0; i < count; i++)
@@ -22,18 +22,18 @@ internal sealed class Track(double seconds)
     }
 
     /// <summary>Plays space-separated notes one after another, each ringing on under the next.</summary>
-    public Track Arpeggio(double start, double step, string notes, Instrument instrument, double ring, double gain = 1)
+    public Tape Arpeggio(double start, double step, string notes, Instrument instrument, double ring, double gain = 1)
     {
         foreach (var (i, note) in notes.Split(' ').Index())
             Add(start + i * step, ring, instrument(Pitch.Of(note), ring), gain);
         return this;
     }
 
-    public Track Chord(double start, string notes, Instrument instrument, double ring, double gain = 1) =>
+    public Tape Chord(double start, string notes, Instrument instrument, double ring, double gain = 1) =>
         Arpeggio(start, 0, notes, instrument, ring, gain);
 
     /// <summary>Adds a hall echo that falls 60 dB in <paramref name="decay"/>; each seat hears a different one.</summary>
-    public Track Reverb(double decay, double amount, int seat = 0)
+    public Tape Reverb(double decay, double amount, int seat = 0)
     {
         int[] echoes = [1061, 1229, 1399, 1543, 1697, 1873, 2039, 2213], diffusers = [613, 431, 307, 179];
         var wet = new double[Samples.Length];
@@ -67,7 +67,7 @@ internal sealed class Track(double seconds)
     }
 
     /// <summary>Brings both ends to silence and the highest sample to <paramref name="peak"/>.</summary>
-    public Track Finish(double peak)
+    public Tape Finish(double peak)
     {
         for (int i = 0; i < Samples.Length; i++)
             Samples[i] *= Taper(i, Samples.Length);
@@ -75,22 +75,22 @@ internal sealed class Track(double seconds)
     }
 
     /// <summary>Sets the root mean square of the first <paramref name="span"/> seconds.</summary>
-    public Track Level(double rms, double span) =>
+    public Tape Level(double rms, double span) =>
         Amplify(rms / Math.Sqrt(Samples.Take(ToSamples(span)).Average(sample => sample * sample)));
 
     /// <summary>Turns the sound down if, started anew every <paramref name="interval"/>, it would add up past a peak.</summary>
-    public Track LimitPileUp(double interval, double peak) => Amplify(Math.Min(1, peak / Loop(interval).Samples.Max(Math.Abs)));
+    public Tape LimitPileUp(double interval, double peak) => Amplify(Math.Min(1, peak / Loop(interval).Samples.Max(Math.Abs)));
 
     /// <summary>Cuts a loop, with whatever rings past its end folded onto its beginning so that there is no seam.</summary>
-    public Track Loop(double length)
+    public Tape Loop(double length)
     {
-        var loop = new Track(length);
+        var loop = new Tape(length);
         for (int i = 0; i < Samples.Length; i++)
             loop.Samples[i % loop.Samples.Length] += Samples[i];
         return loop;
     }
 
-    private Track Amplify(double gain)
+    private Tape Amplify(double gain)
     {
         for (int i = 0; i < Samples.Length; i++)
             Samples[i] *= gain;

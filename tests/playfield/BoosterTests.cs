@@ -1,0 +1,107 @@
+namespace Velkarion.Tests;
+
+public sealed class BoosterTests
+{
+    private const string Wall = "900 . . . . . . . .";
+
+    [Theory]
+    [InlineData(1, 0, 40, 0)]
+    [InlineData(0, 100, 40, 0)]
+    [InlineData(0, 99, 10, 99)]
+    public void APlusBallIsPaidOnceAndLastsOneVolley(int owned, int carats, int balls, int caratsLeft)
+    {
+        using var play = new Play(Wall + "\n. . . . + . . . .", arrange: account => (account.m_myplusballcount, account.m_myjewel) = (owned, carats));
+        for (int press = 0; press < 2; press++)
+        {
+            play.Player.Tap("btn_item_ballplus");
+            play.Bot.AwaitTurn();
+        }
+
+        Assert.Equal((balls, $"X{balls}"), (play.Game.basicBallCount, play.Player.TextOf("Text_BallCount_R")));
+        var saved = SaveDataUtility.Load("SaveData")!;
+        Assert.Equal((0, caratsLeft), (saved.ballCounts, saved.jewelCounts));
+        play.Turn();
+        Assert.Equal(11, play.Game.basicBallCount);
+    }
+
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 10)]
+    public void TheFirstTwoTurnsOfferAPlusBallForAnAdvertisement(bool watched, int balls)
+    {
+        using var play = new Play(Wall, ads: true);
+        play.Player.Tap("btn_item_get");
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched);
+        play.Player.Step(5);
+        play.Bot.AwaitTurn();
+        Assert.Equal(balls, play.Game.basicBallCount);
+
+        play.Turn();
+        Assert.True(play.Player.Sees("btn_item_get") && !play.Player.Sees("btn_item_damage"));
+        play.Turn();
+        Assert.True(!play.Player.Sees("btn_item_get") && play.Player.Sees("btn_item_damage"));
+    }
+
+    [Fact]
+    public void LightningTakesFortyPercentOfWhatIsInSightAndCanClearAStage()
+    {
+        using var play = new Play("+ . . . . . . . .\nL10 . 1 3 . 11 . . .", arrange: account => (account.m_mythunderballcount, account.m_myjewel) = (1, 1000));
+        play.Turn();
+        Strike();
+        Assert.Equal([6, 1, 6], play.HitPoints);
+        Assert.Equal((0, 1000), (play.Account.m_mythunderballcount, play.Account.m_myjewel));
+
+        for (int strike = 0; strike < 3; strike++)
+            Strike();
+        play.Player.WaitUntil(() => play.Game.state == Game.State.GameClear);
+        Assert.Equal(700, play.Account.m_myjewel);
+
+        void Strike()
+        {
+            play.Player.Tap("btn_item_damage");
+            play.Bot.AwaitTurn();
+        }
+    }
+
+    [Theory]
+    [InlineData(Account.StageMode)]
+    [InlineData(Account.HundredBallMode)]
+    [InlineData(Account.ClassicMode)]
+    public void ACancelRestoresBoardScoreAndCountAndKeepsBoughtBalls(int mode)
+    {
+        using var play = new Play("""
+            90 . 30 20 a9 H5 . 70 .
+            .  . .  +  +  +  . .  .
+            .  5 b7 L40 . - c4 . .
+            .  . .  .  3  *  . . 999
+            """, stage: 3, mode, account => account.m_myjewel = 300);
+        if (mode != Account.HundredBallMode)
+            play.Turn(-83);
+        play.Player.Tap("btn_item_ballplus");
+        play.Bot.AwaitTurn();
+        var game = play.Game;
+        var (board, before) = (play.Board, Figures());
+
+        play.Bot.Fire(Motion.AngleOf(game.Bricks.First().Object.WorldPosition - game.before_firepos));
+        play.Player.Wait(0.45f);
+        play.Player.WaitUntil(() => !play.Board.SequenceEqual(board));
+        play.Player.Wait(mode == Account.ClassicMode ? 0 : 1.5f);
+        play.Player.Tap("BallReturn");
+        game.BallReset();
+        play.Player.Step(2);
+        play.Bot.AwaitTurn();
+
+        Assert.Equal(board, play.Board);
+        Assert.Equal(before, Figures());
+        Assert.Equal(0, SaveDataUtility.Load("SaveData")!.jewelCounts);
+        Assert.Equal(3, ObjectPoolManager_Ball.Instance.Taken.Count());
+
+        play.Bot.Fire(80);
+        play.Player.Tap("BallReturn");
+        Assert.True(play.Player.Sees("Warning") && game.IsVolleyInPlay);
+
+        string Figures() => $"{game.currentscore} {game.starcount} {game.blockcount} {game.basicBallCount} {game.m_beforepassballcount} " +
+            $"{game.turncount} {game.level} {game.before_firepos:F5} {play.Player.TextOf("Score/Label")}";
+    }
+}

@@ -1,0 +1,130 @@
+namespace Velkarion.Tests;
+
+public sealed class TurnTests
+{
+    private const string OutOfTheWay = "900 . . . . . . . .";
+
+    [Fact]
+    public void EachBallItemTouchedOrReachingTheDeadlineGivesOneBallForGood()
+    {
+        using var play = new Play("""
+            900 . . . . . . . .
+            .   . . . . . . . .
+            .   . . . + . . . .
+            .   . . . + . . . +
+            """);
+        List<int> counts = [];
+        for (int turn = 0; turn < 6; turn++)
+        {
+            play.Turn();
+            counts.Add(play.Game.basicBallCount);
+        }
+
+        Assert.Equal([12, 12, 12, 13, 13, 13], counts);
+        Assert.Equal("X13", play.Player.TextOf("Text_BallCount_R"));
+    }
+
+    [Fact]
+    public void EveryBrickPassMultipliesOneVolleyAndShowsItsEffect()
+    {
+        const string brick = ". . . . 1 . . . .\n", gap = ". . . . . . . . .\n";
+        string period = brick + gap + gap + gap + gap;
+        using var play = new Play((OutOfTheWay + "\n" + gap + gap + gap + gap + period + period + period + brick).TrimEnd(),
+            arrange: account => account.m_state_brickpass_possible = true);
+        int passFrames = 0;
+        play.Player.AfterFrame = () => passFrames += play.Player.Sees("brick_missileplus") ? 1 : 0;
+
+        for (int pass = 0; pass < 4; pass++)
+        {
+            passFrames = 0;
+            play.Turn();
+            Assert.Equal((49, 10), (play.Game.basicBallCount, play.Game.m_beforepassballcount));
+            Assert.True(passFrames > 0);
+        }
+
+        play.Turn();
+        Assert.Equal(10, play.Game.basicBallCount);
+        Assert.Empty(play.Player.Log.Problems);
+    }
+
+    [Theory]
+    [InlineData(0, -550, 0, -550, 0f)]
+    [InlineData(0, -550, 96, -550, -42.5f)]
+    [InlineData(0, -550, -300, -550, 83f)]
+    [InlineData(0, 0, 900, -460, -83f)]
+    [InlineData(0, 0, -445, 0, 45f)]
+    [InlineData(0, -550, 0, -400, null)]
+    [InlineData(0, 0, 0, 450, null)]
+    public void DraggingOnTheBoardOrTheBarAimsWithinTheLimitAndLeavingItCancels(float x, float y, float toX, float toY, float? angle)
+    {
+        using var play = new Play(OutOfTheWay);
+        play.Player.Drag(Stage.At(x, y), Stage.At(toX, toY));
+        play.Player.Step();
+
+        if (angle == null)
+            Assert.True(play.Game.AwaitsAim);
+        else
+            Assert.Equal(angle.Value, Motion.AngleOf(play.Game.FiredBalls[0].Direction), 0.01);
+    }
+
+    [Fact]
+    public void TheFirstBallDownIsTheNextLaunchPointUnlessTheVolleyIsRecalledFirst()
+    {
+        using var play = new Play(OutOfTheWay, stage: 3);
+        var start = play.Game.before_firepos;
+        play.Bot.Fire(-5);
+        play.Player.Tap("BallReset");
+        play.Bot.AwaitVolley();
+        play.Bot.AwaitTurn();
+        Assert.Equal((1, 60), (play.Game.turncount, play.Game.basicBallCount));
+        Assert.True(Vector2.Distance(start, play.Game.before_firepos) < 1e-5f);
+
+        play.Turn(-5);
+        Assert.Equal(2 * (397 - 18 + 445) * MathF.Tan(float.DegreesToRadians(5)), play.Game.before_firepos.X * 640, 1.0);
+        Assert.Equal(3, ObjectPoolManager_Ball.Instance.Taken.Count());
+
+        play.Game.BallReset();
+        play.Player.Step(2);
+        Assert.True(play.Game.AwaitsAim);
+    }
+
+    [Fact]
+    public void NothingMovesBehindThePauseMenuAndTheSpeedUpComesBack()
+    {
+        using var play = new Play(OutOfTheWay, stage: 3);
+        play.Bot.Aim(80);
+        play.Player.World.NotifyPaused(true);
+        play.Player.Release(Vector2.Zero);
+        play.Player.Back();
+        play.Player.Step(5);
+        Assert.True(play.Game.AwaitsAim);
+
+        play.Bot.Fire(-82);
+        play.Player.Tap("BallAccel");
+        play.Player.Tap("Button_pause");
+        var positions = play.Game.FiredBalls.Select(ball => ball.Object.WorldPosition).ToList();
+        play.Player.Wait(2);
+        Assert.Equal(positions, play.Game.FiredBalls.Select(ball => ball.Object.WorldPosition));
+
+        play.Player.Tap("Button_Resume");
+        Assert.Equal((1.5f, true), (play.Player.World.Time.Scale, play.Game.isballaccelon));
+        play.Bot.AwaitVolley();
+        play.Bot.AwaitTurn();
+        Assert.Equal((1f, false), (play.Player.World.Time.Scale, play.Player.Sees("acceliconobj/accelicon")));
+
+        play.Bot.Fire(82);
+        play.Player.WaitUntil(() => play.Game.state == Game.State.Waiting);
+        play.Player.Wait(2.9f);
+        Assert.False(play.Game.isballaccelon);
+        play.Player.Wait(0.2f);
+        Assert.True(play.Game.isballaccelon);
+    }
+
+    [Fact]
+    public void ATallScreenPlaysTheSameBoard()
+    {
+        using var play = new Play(". . . . 5 . . . .", options: new() { ScreenSize = new(1080, 2340) });
+        play.Turn();
+        Assert.Equal(Game.State.GameClear, play.Game.state);
+    }
+}
