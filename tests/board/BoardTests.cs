@@ -28,10 +28,8 @@ public sealed class BoardTests
     public void BombsChainAndLineItemsStrikeTwiceABallsWeightUntilTheTurnEnds()
     {
         using var play = new Play("""
-            5  . . . . . . . 500
-            V9 . . . . . . . .
-            .  . . . . . . . .
-            H1 . . . - . . . V9
+            .  . .   . . . . . 500
+            H1 . .   . - . . . V900
             .  . 500 . . . . . .
             """);
         play.Turn();

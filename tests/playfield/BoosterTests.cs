@@ -30,6 +30,7 @@ public sealed class BoosterTests
     public void TheFirstTwoTurnsOfferAPlusBallForAnAdvertisement(bool watched, int balls)
     {
         using var play = new Play(Wall, ads: true);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
         play.Player.Tap("btn_item_get");
         play.Player.Step(3);
         play.Player.Services.Ads.Close(watched);

@@ -7,7 +7,7 @@ public sealed class EndingTests
     [Fact]
     public void AClearBooksItsStarsPaysAFullGaugeAndReports()
     {
-        using var play = new Play("1 1 1 1 H1 1 1 1 1\n1 1 1 1 X1 1 1 1 1", stage: 10, arrange: account =>
+        using var play = new Play("1 1 1 1 H1 1 1 1 1\n1 1 1 1 H1 1 1 1 1\n1 1 1 1 X1 1 1 1 1", stage: 10, arrange: account =>
         {
             (account.m_currentstarcount, account.m_allstarcount, account.lastclearstage) = (14, 78, 9);
             account.m_lastserviceslogin = true;

@@ -40,7 +40,7 @@ internal static partial class Gallery
         {
             FireAndWait(player, Begin(player, Account.StageMode, 3), 0, () => player.Sees("brick_missileplus"));
             player.Wait(0.3f);
-        }, Files: new DrawnStage(Showcase + string.Concat(Enumerable.Repeat("\n. . . . 1 . . . .", 4)))),
+        }, Files: new DrawnStage(Showcase.Replace("L80", "80") + string.Concat(Enumerable.Repeat("\n. . . . 1 . . . .", 4)))),
         new("play-first-stage", player =>
         {
             Begin(player, Account.StageMode, 1);
