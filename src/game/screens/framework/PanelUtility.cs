@@ -4,8 +4,8 @@ public static class PanelUtility
 {
     public const string Folder = "Prefab/UI";
 
-    /// <summary>The scene's own interface root. Overlays that outlive the scenes, such as banners, have roots too.</summary>
-    public static SceneObject? SceneRoot => World.Current.UiRoots.FirstOrDefault(root => !root.Object.OutlivesScene)?.Object;
+    /// <summary>What panels hang under; null in a scene with no interface.</summary>
+    public static SceneObject? SceneRoot => World.Current.UiRoots.FirstOrDefault()?.Object;
 
     /// <summary>
     /// Makes a new panel under the interface root and opens it. Its owner keeps it, and opens the same one next time.
