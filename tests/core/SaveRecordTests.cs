@@ -1,0 +1,179 @@
+using System.Globalization;
+
+namespace Velkarion.Tests;
+
+public sealed class SaveRecordTests : BareGameTests
+{
+    private static readonly int[] StartingSkins = [9, 10, 11, 12, 23, 28];
+
+    private byte[]? Stored => game.Preferences.GetBytes("SaveData");
+
+    [Fact]
+    public void ARecordSpelledOutByHandLoadsAndIsWrittenBackIdentically()
+    {
+        using var culture = new CultureScope("");
+        Assert.NotNull(Load(SampleSave.Record()));
+        SampleSave.AssertHeldBy(Account);
+        Assert.Equal((SampleSave.UserId, false, true), (Account.m_userid, Account.m_state_brickpass_possible, Account.m_gdpr_agree));
+
+        game.Preferences.SetBytes("SaveData", []);
+        Assert.True(SaveDataUtility.Save());
+        Assert.Equal(SampleSave.Record(), Stored);
+        Assert.Empty(game.Log.Problems);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(new byte[] { 1 })]
+    [InlineData(new byte[] { 0, 5, 0, 0, 0 })]
+    public void WithoutARecordThePlayerStartsFreshAndNothingIsSavedYet(byte[]? stored)
+    {
+        Assert.Null(stored == null ? AccountLoader.LoadData() : Load(stored));
+
+        var now = game.World.Now;
+        Assert.Equal(stored, Stored);
+        Assert.Equal(StartingSkins, SampleSave.SetIn(Account.m_shop_millile));
+        Assert.Equal((9, 0, null), (Account.m_use_millile, Account.m_myjewel, Account.mapstars));
+        Assert.Equal((2, 3, 3), (Account.m_adcount, Account.m_adcount_fail, Account.m_adcount_goout));
+        Assert.Equal((3, 3, 3), (Account.m_adcount_new, Account.m_adcount_new_mode, Account.m_adcount_pretry));
+        Assert.True(Account is { m_firstAttendance: true, m_state_brickpass_possible: true, m_gdpr_agree: false, m_LastLanguage: "" });
+        Assert.All(Account.m_noti_time, time => Assert.Equal(now, time));
+        Assert.Equal(now.AddDays(-1), Account.m_todayattendancebonustime);
+        Assert.Equal((1, now.ToBinary()), (game.Preferences.GetInt("AttendanceCount"), game.Preferences.GetLong("LastAttendanceDate")));
+    }
+
+    [Fact]
+    public void ARecordCutAtAnyByteGivesAPlayableAccountAndItsBytesAreKept()
+    {
+        byte[] whole = SampleSave.Record();
+        int beforeUserId = whole.Length - 2 - SampleSave.Bytes([SampleSave.UserId]).Length;
+        for (int length = 2; length < whole.Length; length++)
+        {
+            using var run = new BareGame();
+            run.Preferences.SetBytes("SaveData", whole.AsSpan(..length));
+            AccountLoader.LoadData();
+            Assert.True(SaveDataUtility.Save());
+
+            Assert.Equal(length >= 25 ? 1234 : 0, Account.m_myjewel);
+            Assert.Equal(Math.Clamp((length - 29) / 8, 0, 2), Account.mapstars?.Count ?? 0);
+            Assert.True(Account.m_use_millile is 9 or 17);
+
+            // A record from before the last three fields existed is not damaged.
+            if (length == beforeUserId || length >= whole.Length - 2)
+            {
+                Assert.Empty(run.Log.Problems);
+                Assert.Equal((length < whole.Length - 1, false), (Account.m_state_brickpass_possible, Account.m_gdpr_agree));
+                continue;
+            }
+
+            Assert.StartsWith("SaveDataManager.Load Exception: ", Assert.Single(run.Log.Problems));
+            Assert.Equal(whole[..length], run.Preferences.GetBytes("SaveData.damaged-1"));
+            Assert.All(StartingSkins, skin => Assert.True(Account.m_shop_millile[skin]));
+        }
+    }
+
+    [Theory]
+    [InlineData(25, int.MaxValue)]
+    [InlineData(25, -1)]
+    [InlineData(108, int.MaxValue)]
+    [InlineData(108, -1)]
+    public void AnImpossibleCountOrLengthEndsTheReadWithoutAllocatingForIt(int offset, int count)
+    {
+        byte[] record = SampleSave.Record();
+        Assert.Contains(BitConverter.ToInt32(record, offset), new[] { 2, "06/01/2026 18:30:00".Length });
+        SampleSave.Bytes([count]).CopyTo(record, offset);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(Load(record)!.IsIncomplete);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5_000_000);
+        Assert.Equal((1234, offset == 25 ? null : 2), (Account.m_myjewel, Account.mapstars?.Count));
+    }
+
+    [Fact]
+    public void ADamagedRecordIsNotWrittenOverBeforeItHasACopyAndNeverReplacesAnEarlierCopy()
+    {
+        byte[] first = SampleSave.Record()[..50], second = SampleSave.Record()[..60];
+        Load(first);
+        Load(first);
+        game.Preferences.SetBytes("SaveData", second);
+        game.Preferences.IsFull = true;
+        Load(second);
+        game.Preferences.IsFull = false;
+
+        Assert.True(SaveDataUtility.Save());
+        Assert.Equal([first, second], game.Preferences.Keys.Skip(1).Select(game.Preferences.GetBytes));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    public void AnImpossibleSkinIsRepairedByBothWaysOfLoading(int skin)
+    {
+        Action[] loads = [() => Load(SampleSave.Record(skin)), () => AccountLoader.ResetData(SaveDataUtility.ParseCloudData(SampleSave.Document(skin)))];
+        foreach (var load in loads)
+        {
+            game.Restart();
+            load();
+            Assert.Equal(9, Account.m_use_millile);
+            Assert.Equal(SampleSave.OwnedSkins.Union(StartingSkins).Order(), SampleSave.SetIn(Account.m_shop_millile));
+        }
+    }
+
+    [Fact]
+    public void AFailedSaveSaysSoAndLeavesTheEarlierRecord()
+    {
+        AccountLoader.LoadData();
+        Account.mapstars = [.. Enumerable.Range(1, 3000).Select(stage => new StageStar(stage, 3))];
+        Assert.True(SaveDataUtility.Save());
+        byte[] earlier = Stored!;
+        Assert.InRange(earlier.Length, 24277, 25000);
+
+        Account.m_userid = new('x', 6000);
+        Assert.False(SaveDataUtility.Save());
+        Account.m_userid = "short";
+        game.Preferences.IsFull = true;
+        Assert.False(SaveDataUtility.Save());
+
+        Assert.Equal(earlier, Stored);
+        Assert.Equal(2, game.Log.Problems.Count(line => line.StartsWith("SaveDataManager.Save Exception: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void DatesReadBackInEveryCulture()
+    {
+        // Day and month that could be swapped, both halves of the day, and a year that not every calendar has.
+        DateTime[] dates = [new(2026, 2, 3, 0, 5, 6), new(2027, 12, 31, 13, 15, 42), DateTime.MinValue];
+        string[] installed = [.. CultureInfo.GetCultures(CultureTypes.SpecificCultures).Select(culture => culture.Name)];
+        Assert.All(installed.Union(["de-DE", "tr-TR", "th-TH", "ar-SA"]), name =>
+        {
+            using var culture = new CultureScope(name);
+            for (int slot = 1; slot <= dates.Length; slot++)
+                Account.m_noti_time[slot] = dates[slot - 1];
+            Assert.True(SaveDataUtility.Save());
+            Assert.Equal(dates[1].ToString(CultureInfo.CurrentCulture), Load(Stored!)!.noti_time[2]);
+            Assert.Equal(dates, Account.m_noti_time.Take(dates.Length));
+        });
+    }
+
+    [Fact]
+    public void ALoadRepairsUnreadableDatesAndResetsTheOldAdvertisementCounters()
+    {
+        using var culture = new CultureScope("en-US");
+        var record = new SaveData { isPlaying = true, adcount = 7, adcount_fail = 8, adcount_goout = 9, todayattendancebonustime = "?" };
+        (record.noti_time[1], record.noti_time[2]) = ("12/20/2026 1:15:42 PM", "31.12.2026 25:00");
+        SaveDataUtility.Save("SaveData", record);
+        AccountLoader.LoadData();
+
+        var now = game.World.Now;
+        Assert.Equal([new(2026, 12, 20, 13, 15, 42), now, now], Account.m_noti_time.Take(3));
+        Assert.Equal(now.AddDays(-1), Account.m_todayattendancebonustime);
+        Assert.Equal((2, 3, 3), (Account.m_adcount, Account.m_adcount_fail, Account.m_adcount_goout));
+    }
+
+    private SaveData? Load(byte[] record)
+    {
+        game.Preferences.SetBytes("SaveData", record);
+        game.Restart();
+        return AccountLoader.LoadData();
+    }
+}

@@ -1,0 +1,218 @@
+using System.Text.Json;
+
+namespace Velkarion.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velkarion-");
+    private readonly RecordingLog log = new();
+
+    private string FilePath => Path.Combine(folder.FullName, "preferences.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void EveryTypeIsStoredAsPlainJsonAndReadsTheSameAfterARestart()
+    {
+        using var culture = new CultureScope("de-DE");
+        var store = Open();
+        Assert.True(store.SetInt("int", -7) && store.SetLong("long", long.MinValue + 1) && store.SetFloat("float", 0.1f));
+        Assert.True(store.SetString("text", "12") && store.SetString("odd \"key\"", "확인\n") && store.SetBytes("bytes", [251, 255, 0]));
+        Assert.False(store.SetFloat("float", float.NaN));
+
+        Assert.Equal(
+            """{"bytes":"+/8A","float":0.1,"int":-7,"long":-9223372036854775807,"odd \"key\"":"확인\n","text":"12"}""",
+            string.Concat(File.ReadLines(FilePath).Select(line => line.Trim().Replace("\": ", "\":", StringComparison.Ordinal))));
+        foreach (var read in new[] { store, Open() })
+        {
+            Assert.Equal((-7, long.MinValue + 1, 0.1f), (read.GetInt("int"), read.GetLong("long"), read.GetFloat("float")));
+            Assert.Equal("확인\n", read.GetString("odd \"key\""));
+            Assert.Equal([251, 255, 0], read.GetBytes("bytes"));
+
+            // Absent, or of another type.
+            Assert.All(["none", "text", "long", "float"], key => Assert.Equal(5, read.GetInt(key, 5)));
+            Assert.Equal("fallback", read.GetString("int", "fallback"));
+            Assert.All(["none", "int", "odd \"key\""], key => Assert.Null(read.GetBytes(key)));
+        }
+    }
+
+    [Fact]
+    public void AnUnchangedValueDoesNotTouchTheDisk()
+    {
+        Open().SetBytes("record", [1, 2]);
+        var disk = new FailingDisk(failAt: int.MaxValue, dies: false);
+        var store = Open(disk);
+
+        Assert.True(store.SetBytes("record", [1, 2]));
+        Assert.Equal(0, disk.Steps);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void AFailureAtAnyStepOfAWriteLeavesWhatTheWriteReported(int earlierWrites, bool powerCut)
+    {
+        HashSet<bool> outcomes = [];
+        ForEveryFailure(powerCut, disk =>
+        {
+            for (int value = 1; value <= earlierWrites; value++)
+                Open().SetInt("value", value);
+
+            var store = Open(disk);
+            bool written = store.SetInt("value", 99);
+            disk.LoseWhatWasNotFlushed();
+
+            outcomes.Add(written);
+            int expected = written ? 99 : earlierWrites;
+            Assert.Equal((expected, expected), (store.GetInt("value"), Open().GetInt("value")));
+            Assert.Empty(SetAside());
+            Assert.True(Open().SetInt("value", 100));
+        });
+        Assert.Equal(2, outcomes.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"value\": 2")]
+    [InlineData("[2]")]
+    [InlineData("null")]
+    [InlineData("{\"value\": {}}")]
+    [InlineData("{\"value\": \"\\ud800\"}")]
+    public void AnUnreadableFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
+    {
+        WriteTwiceThenDamage(damage);
+        Assert.Equal(1, Open().GetInt("value"));
+        Assert.Single(log.Problems);
+
+        File.WriteAllText(FilePath, "again");
+        Assert.Equal(1, Open().GetInt("value"));
+        Assert.Equal([damage, "again"], SetAside());
+        JsonDocument.Parse(File.ReadAllText(FilePath)).Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailureAtAnyStepOfARecoveryLosesNeitherTheDamagedBytesNorTheGoodCopy(bool powerCut) => ForEveryFailure(powerCut, disk =>
+    {
+        WriteTwiceThenDamage("damaged");
+        Open(disk).SetInt("other", 1);
+        disk.LoseWhatWasNotFlushed();
+
+        Assert.Equal(1, Open().GetInt("value"));
+        Assert.Equal(["damaged"], SetAside());
+    });
+
+    [Fact]
+    public void WithNoGoodCopyBothFilesAreKeptAndTheStoreStartsEmpty()
+    {
+        WriteTwiceThenDamage("damaged");
+        File.WriteAllText(FilePath + ".bak", "damaged too");
+        var file = new SafeFile(FilePath, log);
+        var store = new FilePreferences(file);
+
+        Assert.True(file.WasLost);
+        Assert.Empty(store.Keys);
+        Assert.True(store.SetInt("value", 3) && store.SetInt("value", 4));
+        Assert.Equal(["damaged", "damaged too"], SetAside());
+    }
+
+    [Fact]
+    public void OneCopyHoldsADataFolderAtATime()
+    {
+        string root = Path.Combine(folder.FullName, "not", "yet");
+        using (var first = new DataFolder(root, log))
+        {
+            first.OpenPreferences().SetInt("value", 1);
+            Assert.Contains(root, Assert.Throws<DataFolderInUseException>(() => new DataFolder(root, log)).Message);
+        }
+
+        using var second = new DataFolder(root, log);
+        Assert.Equal(1, second.OpenPreferences().GetInt("value"));
+    }
+
+    private FilePreferences Open(Disk? disk = null) => new(new(FilePath, log, disk));
+
+    private IEnumerable<string> SetAside() => Directory.GetFiles(folder.FullName, "*.damaged-*").Order().Select(File.ReadAllText);
+
+    private void WriteTwiceThenDamage(string damage)
+    {
+        var store = Open();
+        store.SetInt("value", 1);
+        store.SetInt("value", 2);
+        File.WriteAllText(FilePath, damage);
+    }
+
+    /// <summary>Runs the scenario in an empty folder with step 1 failing, then step 2, and so on until none is left to fail.</summary>
+    private void ForEveryFailure(bool powerCut, Action<FailingDisk> scenario)
+    {
+        for (int step = 1; ; step++)
+        {
+            Array.ForEach(folder.GetFiles(), file => file.Delete());
+            var disk = new FailingDisk(step, powerCut);
+            scenario(disk);
+            if (!disk.HasFailed)
+                return;
+        }
+    }
+
+    /// <summary>The real disk, but one step that changes it fails and, if it <paramref name="dies"/>, every later one too.</summary>
+    private sealed class FailingDisk(int failAt, bool dies) : Disk
+    {
+        private readonly HashSet<string> unflushed = [];
+
+        public int Steps { get; private set; }
+        public bool HasFailed => Steps >= failAt;
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Step();
+            unflushed.Add(path);
+            base.Write(path, bytes[..(bytes.Length / 2)]);
+            Step();
+            base.Write(path, bytes);
+        }
+
+        public override void Flush(string path)
+        {
+            Step();
+            base.Flush(path);
+            unflushed.Remove(path);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Step();
+            base.Move(from, to);
+            Renamed(from, to);
+        }
+
+        public override void Replace(string from, string to, string keepAs)
+        {
+            Step();
+            base.Replace(from, to, keepAs);
+            Renamed(to, keepAs);
+            Renamed(from, to);
+        }
+
+        public void LoseWhatWasNotFlushed()
+        {
+            foreach (string path in dies ? unflushed : [])
+                File.WriteAllBytes(path, []);
+        }
+
+        private void Renamed(string from, string to)
+        {
+            if (unflushed.Remove(from))
+                unflushed.Add(to);
+        }
+
+        private void Step()
+        {
+            if (++Steps == failAt || (dies && HasFailed))
+                throw new IOException("No space left on device");
+        }
+    }
+}
