@@ -75,8 +75,8 @@ public sealed class SaveRecordTests : BareGameTests
     [Theory]
     [InlineData(25, int.MaxValue)]
     [InlineData(25, -1)]
-    [InlineData(108, int.MaxValue)]
-    [InlineData(108, -1)]
+    [InlineData(106, int.MaxValue)]
+    [InlineData(106, -1)]
     public void AnImpossibleCountOrLengthEndsTheReadWithoutAllocatingForIt(int offset, int count)
     {
         byte[] record = SampleSave.Record();
