@@ -5,11 +5,14 @@ public sealed class AccountTests : BareGameTests
     [Fact]
     public void OnlyStarsBeyondAStagesBestAreCounted()
     {
-        (int Stage, int Stars, int Best, int Total)[] results = [(7, 2, 2, 2), (7, 1, 2, 2), (7, 2, 2, 2), (3, 1, 1, 3), (7, 3, 3, 4)];
+        (int Stage, int Stars, int Best, int Total)[] results =
+            [(7, 2, 2, 2), (7, 1, 2, 2), (7, 2, 2, 2), (3, 1, 1, 3), (7, 3, 3, 4)];
         foreach (var (stage, stars, best, total) in results)
         {
             Account.SetMapStarData(new(stage, stars));
-            Assert.Equal((best, total, total), (Account.GetMapStarData(stage)!.clearstar, Account.m_currentstarcount, Account.m_allstarcount));
+            Assert.Equal(
+                (best, total, total),
+                (Account.GetMapStarData(stage)!.clearstar, Account.m_currentstarcount, Account.m_allstarcount));
         }
 
         Assert.Equal([7, 3], Account.mapstars!.Select(entry => entry.stagename));
@@ -28,7 +31,9 @@ public sealed class AccountTests : BareGameTests
         Account.IncreasePackage(bundle);
 
         var saved = SaveDataUtility.Load("SaveData")!;
-        Assert.Equal((40 + carats, boosters, boosters, startPack), (saved.jewelCounts, saved.itemCounts, saved.ballCounts, saved.startpackbuy));
+        Assert.Equal(
+            (40 + carats, boosters, boosters, startPack),
+            (saved.jewelCounts, saved.itemCounts, saved.ballCounts, saved.startpackbuy));
         Assert.Equal(carats > 0, Account.m_shopbuyjewel);
     }
 
@@ -38,12 +43,16 @@ public sealed class AccountTests : BareGameTests
         var globals = GlobalVariables.Instance;
         var evening = new DateTime(2026, 5, 1, 23, 59, 0, DateTimeKind.Local);
         globals.Initialize();
-        Assert.Equal([true, false, true, false], new[] { 0, 30, 61, -90000 }.Select(s => globals.SetAttendance(evening.AddSeconds(s))).ToList());
+        Assert.Equal(
+            [true, false, true, false],
+            new[] { 0, 30, 61, -90000 }.Select(s => globals.SetAttendance(evening.AddSeconds(s))).ToList());
         Assert.Equal([true, false, false], new[] { 0, 0, -1 }.Select(s => globals.SetNextBonus(evening.AddSeconds(s))).ToList());
         Assert.Equal(evening.ToUniversalTime().Ticks | long.MinValue, game.Preferences.GetLong("NextBonusItemDate"));
 
         globals = NextRun();
-        Assert.Equal((2, evening.AddSeconds(61), evening), (globals.attendanceCount, globals.lastAttendanceDate, globals.nextBonusItemDate));
+        Assert.Equal(
+            (2, evening.AddSeconds(61), evening),
+            (globals.attendanceCount, globals.lastAttendanceDate, globals.nextBonusItemDate));
 
         game.Preferences.SetLong("NextBonusItemDate", 0x3FFF_FFFF_FFFF_FFFF);
         Assert.True(NextRun().CheckNextBonus(evening));

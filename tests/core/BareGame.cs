@@ -28,7 +28,8 @@ internal sealed class BareGame : Driver, IResourceFiles
         World?.Dispose();
         var catalog = new Catalog();
         catalog.AddScene("Other", () => new("Root"));
-        var platform = new Platform { Files = this, Preferences = Preferences, Log = Log, Clock = new ManualClock(), FailFast = true };
+        var platform =
+            new Platform { Files = this, Preferences = Preferences, Log = Log, Clock = new ManualClock(), FailFast = true };
         World = new(platform with { Audio = withAudio ? Audio : null }, catalog);
     }
 

@@ -49,8 +49,10 @@ public sealed class ManagerTests : BareGameTests
     public void PausesNestAndASpeedUpNeverRestartsPausedPlay(string calls, float scale, float accel)
     {
         var time = TimeManager.Instance;
+        Dictionary<string, Action> actions =
+            new() { ["pause"] = time.Pause, ["resume"] = time.Resume, ["fast"] = time.AccelStart, ["slow"] = time.AccelEnd };
         foreach (string call in calls.Split(' '))
-            (call switch { "pause" => time.Pause, "resume" => time.Resume, "fast" => time.AccelStart, _ => (Action)time.AccelEnd })();
+            actions[call]();
 
         Assert.Equal((scale, accel), (game.World.Time.Scale, Account._StreamBG_Accel));
     }
@@ -74,8 +76,9 @@ public sealed class ManagerTests : BareGameTests
     public void ADamagedTableKeepsItsEarlierRowsAndGapsGivePlaceholders()
     {
         string longText = new('é', 100);
-        game.Files["Table/String.bytes"] =
-            TablesVerb.Encode([Row(StringIndex.OK, longText), Row(StringIndex.OK, "twice"), Row(StringIndex.Yes, ""), Row(StringIndex.No, "cut")])[..^1];
+        StringData[] rows =
+            [Row(StringIndex.OK, longText), Row(StringIndex.OK, "twice"), Row(StringIndex.Yes, ""), Row(StringIndex.No, "cut")];
+        game.Files["Table/String.bytes"] = TablesVerb.Encode(rows)[..^1];
 
         var strings = StringManager.Instance;
         Assert.Equal(longText, strings.GetString(StringIndex.OK));
@@ -83,7 +86,8 @@ public sealed class ManagerTests : BareGameTests
         Assert.Equal("[ffff00]Undefined String (No)[-]", strings.GetString(StringIndex.No));
         Assert.Equal("[ffff00]Undefined String (500)[-]", strings.GetString((StringIndex)500));
         Assert.Collection(
-            game.Log.Problems, line => Assert.Equal("StringIndex OK already exists.", line), line => Assert.StartsWith("String ", line));
+            game.Log.Problems, line => Assert.Equal("StringIndex OK already exists.",
+            line), line => Assert.StartsWith("String ", line));
 
         var table = new StringTable();
         Assert.False(table.Load("Table", "String") || table.Load("Table", "Missing"));

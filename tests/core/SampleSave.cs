@@ -33,7 +33,8 @@ internal static class SampleSave
         "adcount_goout":3,"startpackbuy":false,"reviewcount":1,"missile2count":32,"missile3count":33,"missile4count":34,
         "missile5count":35,"missile6count":36,"todayattendancebonus":true,"firstAttendance":false,"_100ballbestscore":8800,
         "seereview":true,"classicbestscore":77,{{JsonSlots(1, 2)}}"todayattendancebonustime":"02/03/2026 04:05:06",
-        "use_millile_1":{{skin}},{{string.Concat(Run(1, 30).Select(n => $"\"shop_millile_{n}\":{Json(OwnedSkins.Contains(n))},"))}}
+        "use_millile_1":{{skin}},
+        {{string.Concat(Run(1, 30).Select(n => $"\"shop_millile_{n}\":{Json(OwnedSkins.Contains(n))},"))}}
         "starcounts_mode":29,"lastlanguage":"DE","language_device":"AT",{{JsonSlots(3, 5)}}
         "adcount_new":51,"adcount_new_mode":52,"adcount_pretry":53,{{JsonSlots(6, 10)}}{{JsonSlots(11, 13).TrimEnd(',')}}
         }
@@ -44,17 +45,22 @@ internal static class SampleSave
     {
         Assert.Equal([41, 11, 95, 29, 8800, 77], new[]
         {
-            a.lastclearstage, a.m_currentstarcount, a.m_allstarcount, a.m_currentstarcount_mode, a._100ballbestscore, a.m_classicbestscore,
+            a.lastclearstage, a.m_currentstarcount, a.m_allstarcount,
+            a.m_currentstarcount_mode, a._100ballbestscore, a.m_classicbestscore,
         });
         Assert.Equal([6, 7, 1234, 21, 22, 23, 32, 33, 34, 35, 36], new[]
         {
-            a.m_myplusballcount, a.m_mythunderballcount, a.m_myjewel, a.m_mydeletelinecount, a.m_mylineupcount, a.m_mymoveballcount,
+            a.m_myplusballcount, a.m_mythunderballcount, a.m_myjewel,
+            a.m_mydeletelinecount, a.m_mylineupcount, a.m_mymoveballcount,
             a.m_missile2_count, a.m_missile3_count, a.m_missile4_count, a.m_missile5_count, a.m_missile6_count,
         });
-        Assert.Equal((1, 17, 51, 52, 53), (a.m_reviewcount, a.m_use_millile, a.m_adcount_new, a.m_adcount_new_mode, a.m_adcount_pretry));
+        Assert.Equal(
+            (1, 17, 51, 52, 53), (a.m_reviewcount, a.m_use_millile, a.m_adcount_new, a.m_adcount_new_mode, a.m_adcount_pretry));
         Assert.True(a.m_adfree && a.m_lastserviceslogin && a.m_todayattendancebonus && a.m_seereview);
         Assert.False(a.m_gamestart || a.m_startpack || a.m_firstAttendance);
-        Assert.Equal(("DE", "AT", new DateTime(2026, 2, 3, 4, 5, 6)), (a.m_LastLanguage, a.m_Language_device, a.m_todayattendancebonustime));
+        Assert.Equal(
+            ("DE", "AT", new DateTime(2026, 2, 3, 4, 5, 6)),
+            (a.m_LastLanguage, a.m_Language_device, a.m_todayattendancebonustime));
         Assert.Equal([(41, 3), (5, 1)], a.mapstars!.Select(entry => (entry.stagename, entry.clearstar)));
         Assert.Equal(OwnedSkins, SetIn(a.m_shop_millile));
         Assert.Equal(ScheduledSlots, SetIn(a.m_notipush_on));

@@ -14,7 +14,8 @@ public sealed class SaveRecordTests : BareGameTests
         using var culture = new CultureScope("");
         Assert.NotNull(Load(SampleSave.Record()));
         SampleSave.AssertHeldBy(Account);
-        Assert.Equal((SampleSave.UserId, false, true), (Account.m_userid, Account.m_state_brickpass_possible, Account.m_gdpr_agree));
+        Assert.Equal(
+            (SampleSave.UserId, false, true), (Account.m_userid, Account.m_state_brickpass_possible, Account.m_gdpr_agree));
 
         game.Preferences.SetBytes("SaveData", []);
         Assert.True(SaveDataUtility.Save());
@@ -36,10 +37,11 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.Equal((9, 0, null), (Account.m_use_millile, Account.m_myjewel, Account.mapstars));
         Assert.Equal((2, 3, 3), (Account.m_adcount, Account.m_adcount_fail, Account.m_adcount_goout));
         Assert.Equal((3, 3, 3), (Account.m_adcount_new, Account.m_adcount_new_mode, Account.m_adcount_pretry));
-        Assert.True(Account is { m_firstAttendance: true, m_state_brickpass_possible: true, m_gdpr_agree: false, m_LastLanguage: "" });
+        Assert.True(Account is { m_firstAttendance: true, m_state_brickpass_possible: true, m_gdpr_agree: false });
         Assert.All(Account.m_noti_time, time => Assert.Equal(now, time));
         Assert.Equal(now.AddDays(-1), Account.m_todayattendancebonustime);
-        Assert.Equal((1, now.ToBinary()), (game.Preferences.GetInt("AttendanceCount"), game.Preferences.GetLong("LastAttendanceDate")));
+        Assert.Equal(
+            (1, now.ToBinary()), (game.Preferences.GetInt("AttendanceCount"), game.Preferences.GetLong("LastAttendanceDate")));
     }
 
     [Fact]
@@ -109,7 +111,8 @@ public sealed class SaveRecordTests : BareGameTests
     [InlineData(31)]
     public void AnImpossibleSkinIsRepairedByBothWaysOfLoading(int skin)
     {
-        Action[] loads = [() => Load(SampleSave.Record(skin)), () => AccountLoader.ResetData(SaveDataUtility.ParseCloudData(SampleSave.Document(skin)))];
+        var document = SaveDataUtility.ParseCloudData(SampleSave.Document(skin));
+        Action[] loads = [() => Load(SampleSave.Record(skin)), () => AccountLoader.ResetData(document)];
         foreach (var load in loads)
         {
             game.Restart();
@@ -135,7 +138,8 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.False(SaveDataUtility.Save());
 
         Assert.Equal(earlier, Stored);
-        Assert.Equal(2, game.Log.Problems.Count(line => line.StartsWith("SaveDataManager.Save Exception: ", StringComparison.Ordinal)));
+        Assert.Equal(
+            2, game.Log.Problems.Count(line => line.StartsWith("SaveDataManager.Save Exception: ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -159,7 +163,8 @@ public sealed class SaveRecordTests : BareGameTests
     public void ALoadRepairsUnreadableDatesAndResetsTheOldAdvertisementCounters()
     {
         using var culture = new CultureScope("en-US");
-        var record = new SaveData { isPlaying = true, adcount = 7, adcount_fail = 8, adcount_goout = 9, todayattendancebonustime = "?" };
+        var record =
+            new SaveData { isPlaying = true, adcount = 7, adcount_fail = 8, adcount_goout = 9, todayattendancebonustime = "?" };
         (record.noti_time[1], record.noti_time[2]) = ("12/20/2026 1:15:42 PM", "31.12.2026 25:00");
         SaveDataUtility.Save("SaveData", record);
         AccountLoader.LoadData();

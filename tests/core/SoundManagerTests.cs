@@ -62,7 +62,8 @@ public sealed class SoundManagerTests : BareGameTests
     public void OneNoteAndOneItemSoundStartUntilScaledTimeMoves()
     {
         Start();
-        bool[] Hits() => [.. new[] { sound_brick_hit_bell_1, sound_brick_hit_drum_2, sound_Item_X, sound_Item_X_3 }.Select(type => Sound.PlayEffect_ver4(type))];
+        bool[] Hits() => [.. new[] { sound_brick_hit_bell_1, sound_brick_hit_drum_2, sound_Item_X, sound_Item_X_3 }
+            .Select(type => Sound.PlayEffect_ver4(type))];
         Assert.Equal([true, false, true, false], Hits());
 
         TimeManager.Instance.Pause();

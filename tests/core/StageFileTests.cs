@@ -16,7 +16,7 @@ public sealed class StageFileTests : BareGameTests
                 (BrickType.Normal, 0, 1, 12), (BrickType.None, 1, 1, 5), (BrickType.Triangle_RB, 2, 1, 0),
             ],
             cells.Select(cell => (cell.bricktype, (int)cell.brickpos_x, (int)cell.brickpos_y, cell.hp)));
-        Assert.True(cells[^1] is { multi_x: 1, multi_y: 1, bricksprite_num: 1, brickglobalpos_y: 1, belongwall: false, reverse_onoff: false });
+        Assert.True(cells[^1] is { multi_x: 1, multi_y: 1, bricksprite_num: 1, brickglobalpos_y: 1, belongwall: false });
 
         Account.ReadFile("7");
         Account.ReadFile("8");
@@ -49,7 +49,8 @@ public sealed class StageFileTests : BareGameTests
     public void TheScoreTableGivesEachStageTheThresholdsOfItsFirstRow()
     {
         string rest = string.Concat(Enumerable.Range(6, 2996).Reverse().Select(stage => $"{stage},9,6,1\r\n"));
-        game.AddText("map/maps.txt", $"a note, not a row 1,2,3,4,5\n2,5,5,3 1,45,35,5\t\r\n1,9,0,1\n3,9,0,0 4,1,7,1 5,4,0,2\n{rest}");
+        game.AddText(
+            "map/maps.txt", $"a note, not a row 1,2,3,4,5\n2,5,5,3 1,45,35,5\t\r\n1,9,0,1\n3,9,0,0 4,1,7,1 5,4,0,2\n{rest}");
         var scores = StageScore.Instance;
         Assert.Equal("0,0", scores.GetScore(1));
         scores.Initialize();

@@ -17,7 +17,8 @@ public sealed class PreferenceStoreTests : IDisposable
         using var culture = new CultureScope("de-DE");
         var store = Open();
         Assert.True(store.SetInt("int", -7) && store.SetLong("long", long.MinValue + 1) && store.SetFloat("float", 0.1f));
-        Assert.True(store.SetString("text", "12") && store.SetString("odd \"key\"", "확인\n") && store.SetBytes("bytes", [251, 255, 0]));
+        Assert.True(store.SetString("text", "12") && store.SetString("odd \"key\"", "확인\n"));
+        Assert.True(store.SetBytes("bytes", [251, 255, 0]));
         Assert.False(store.SetFloat("float", float.NaN));
 
         Assert.Equal(
@@ -95,7 +96,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFailureAtAnyStepOfARecoveryLosesNeitherTheDamagedBytesNorTheGoodCopy(bool powerCut) => ForEveryFailure(powerCut, disk =>
+    public void AFailureAtAnyStepOfARecoveryLosesNothing(bool powerCut) => ForEveryFailure(powerCut, disk =>
     {
         WriteTwiceThenDamage("damaged");
         Open(disk).SetInt("other", 1);
@@ -145,7 +146,7 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(FilePath, damage);
     }
 
-    /// <summary>Runs the scenario in an empty folder with step 1 failing, then step 2, and so on until none is left to fail.</summary>
+    /// <summary>Runs the scenario in an empty folder with step 1 failing, then step 2, and so on to the last.</summary>
     private void ForEveryFailure(bool powerCut, Action<FailingDisk> scenario)
     {
         for (int step = 1; ; step++)
@@ -158,7 +159,7 @@ public sealed class PreferenceStoreTests : IDisposable
         }
     }
 
-    /// <summary>The real disk, but one step that changes it fails and, if it <paramref name="dies"/>, every later one too.</summary>
+    /// <summary>The real disk, but one change fails and, if it <paramref name="dies"/>, every later one too.</summary>
     private sealed class FailingDisk(int failAt, bool dies) : Disk
     {
         private readonly HashSet<string> unflushed = [];

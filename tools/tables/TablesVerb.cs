@@ -34,7 +34,8 @@ internal static class TablesVerb
     ];
 
     /// <summary>Each file's name and contents.</summary>
-    public static (string Name, byte[] Bytes)[] All() => [("String.bytes", Encode(Messages)), ("DummyPlayer.bytes", Encode(Players))];
+    public static (string Name, byte[] Bytes)[] All() =>
+        [("String.bytes", Encode(Messages)), ("DummyPlayer.bytes", Encode(Players))];
 
     public static int Run(string[] args)
     {

@@ -4,7 +4,7 @@ namespace Velkarion.Engine;
 public sealed class DataFolderInUseException(string folder, Exception cause)
     : IOException($"Another copy of the game is already running with the data in {folder}.", cause);
 
-/// <summary>The folder of a player's files. One running copy holds it at a time; the system lets go of it if that copy dies.</summary>
+/// <summary>The folder of a player's files. One running copy holds it at a time; a copy that dies lets go of it.</summary>
 public sealed class DataFolder : IDisposable
 {
     private readonly FileStream hold;
@@ -31,11 +31,13 @@ public sealed class DataFolder : IDisposable
     public string Root { get; }
 
     /// <summary>ERROR_SHARING_VIOLATION on Windows, EWOULDBLOCK elsewhere.</summary>
-    private static int SharingViolation => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private static int SharingViolation =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    /// <summary>The game's folder among the user's data; on Linux that is <c>XDG_DATA_HOME</c> or <c>~/.local/share</c>.</summary>
+    /// <summary>Among the user's data, which on Linux is in <c>XDG_DATA_HOME</c> or <c>~/.local/share</c>.</summary>
     public static string DefaultRoot(string game) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), game);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+        Environment.SpecialFolderOption.DoNotVerify), game);
 
     public SafeFile OpenFile(string name) => new(Path.Combine(Root, name), log);
 

@@ -7,7 +7,8 @@ namespace Velkarion.Engine;
 /// <summary>Preferences in one flat JSON object: numbers as numbers, texts as strings, byte arrays as base64.</summary>
 public sealed class FilePreferences : PreferenceStore
 {
-    private static readonly JsonWriterOptions Format = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Format =
+        new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly SafeFile file;
     private readonly ArrayBufferWriter<byte> buffer = new();

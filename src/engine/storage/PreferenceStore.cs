@@ -23,13 +23,16 @@ public abstract class PreferenceStore : IPreferences
     public string GetString(string key, string fallback = "") => Find(key, isNumber: false) ?? fallback;
 
     public byte[]? GetBytes(string key) =>
-        Find(key, isNumber: false) is { } text && System.Buffers.Text.Base64.IsValid(text) ? Convert.FromBase64String(text) : null;
+        Find(key, isNumber: false) is { } text && System.Buffers.Text.Base64.IsValid(text)
+            ? Convert.FromBase64String(text)
+            : null;
 
     public bool SetInt(string key, int value) => SetLong(key, value);
 
     public bool SetLong(string key, long value) => Set(key, new(value.ToString(Invariant), IsNumber: true));
 
-    public bool SetFloat(string key, float value) => float.IsFinite(value) && Set(key, new(value.ToString(Invariant), IsNumber: true));
+    public bool SetFloat(string key, float value) =>
+        float.IsFinite(value) && Set(key, new(value.ToString(Invariant), IsNumber: true));
 
     public bool SetString(string key, string value) => Set(key, new(value, IsNumber: false));
 

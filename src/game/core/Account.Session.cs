@@ -79,7 +79,7 @@ public sealed partial class Account
             m_stagedic[mapid] = StageLayoutReader.Parse(file.Text, $"map/{mapid}.txt");
     }
 
-    /// <summary>The cells from the bottom row up, or null for a layout that has not been read. Every play shares the list.</summary>
+    /// <summary>The cells from the bottom row up, or null for a layout not yet read. Every play shares the list.</summary>
     public List<StateIn>? GetMap(string mapid) => m_stagedic?.GetValueOrDefault(mapid);
 
     public void SetAchievementData(AchievementData data)

@@ -141,7 +141,8 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>Grants bundle 0, 1 or 2 and saves; any other number does nothing.</summary>
     public void IncreasePackage(int coin)
     {
-        ReadOnlySpan<(int Carats, int Boosters, bool IsStartPack)> bundles = [(5000, 15, false), (12000, 35, false), (1100, 5, true)];
+        ReadOnlySpan<(int Carats, int Boosters, bool IsStartPack)> bundles =
+            [(5000, 15, false), (12000, 35, false), (1100, 5, true)];
         if (coin < 0 || coin >= bundles.Length)
             return;
 

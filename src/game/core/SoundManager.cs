@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Velkarion;
 
-/// <summary>Plays the interface sounds, the notes of brick hits and the music. Does nothing before <see cref="Initialize"/>.</summary>
+/// <summary>Plays the interface sounds, the bricks' notes and the music. Does nothing before <see cref="Initialize"/>.</summary>
 public sealed partial class SoundManager : Singleton<SoundManager>
 {
     private const string EffectKey = "EffectOn";
@@ -25,7 +25,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     public bool effectOn { get; private set; }
 
     /// <summary>The name of an effect's clip in the folder "Audio".</summary>
-    public static string ClipName(EffectType effectType) => effectType.ToString().Replace("trumpet", "pluck", StringComparison.Ordinal);
+    public static string ClipName(EffectType effectType) =>
+        effectType.ToString().Replace("trumpet", "pluck", StringComparison.Ordinal);
 
     /// <summary>Makes every source, loads every clip and starts the music. An effect without a clip is left out.</summary>
     public void Initialize()

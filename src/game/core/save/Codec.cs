@@ -38,7 +38,9 @@ internal static class Codecs
     {
         int count = reader.ReadInt32();
         long left = reader.BaseStream.Length - reader.BaseStream.Position;
-        return count >= 0 && count <= left ? count : throw new EndOfStreamException($"A count of {count} with {left} bytes left.");
+        return count >= 0 && count <= left
+            ? count
+            : throw new EndOfStreamException($"A count of {count} with {left} bytes left.");
     }
 
     private static void WriteText(BinaryWriter writer, string? text)
@@ -89,5 +91,6 @@ internal static class Codecs
     private static List<StageStar>? ReadStarsJson(JsonElement json) => json.ValueKind == JsonValueKind.Null
         ? null
         : [.. json.EnumerateArray().Select(entry => new StageStar(
-            entry.GetProperty(nameof(StageStar.stagename)).GetInt32(), entry.GetProperty(nameof(StageStar.clearstar)).GetInt32()))];
+            entry.GetProperty(nameof(StageStar.stagename)).GetInt32(),
+            entry.GetProperty(nameof(StageStar.clearstar)).GetInt32()))];
 }

@@ -24,7 +24,8 @@ public static partial class SaveDataUtility
         try
         {
             using var json = JsonDocument.Parse(text ?? "");
-            var document = new SaveData_Cloud { isPlaying = json.RootElement.GetProperty(nameof(SaveData.isPlaying)).GetBoolean() };
+            var document =
+                new SaveData_Cloud { isPlaying = json.RootElement.GetProperty(nameof(SaveData.isPlaying)).GetBoolean() };
             foreach (var field in SaveLayout.Cloud)
             {
                 if (json.RootElement.TryGetProperty(field.Key, out var value))

@@ -11,7 +11,8 @@ internal static class SaveLayout
 
     private static SavedField[] Fields(bool inCloud) =>
     [
-        new SavedField<int>("level", Codecs.Int, r => ref r.level, a => a.Last_ClearStageNum, (a, level) => a.lastclearstage = level),
+        new SavedField<int>(
+            "level", Codecs.Int, r => ref r.level, a => a.Last_ClearStageNum, (a, level) => a.lastclearstage = level),
         Int("starcounts", r => ref r.starcounts, a => ref a.m_currentstarcount),
         Int("allstarcounts", r => ref r.allstarcounts, a => ref a.m_allstarcount),
         Int("ballCounts", r => ref r.ballCounts, a => ref a.m_myplusballcount),
@@ -41,7 +42,8 @@ internal static class SaveLayout
         .. Reminders(1, 2),
         Date("todayattendancebonustime", r => ref r.todayattendancebonustime, a => ref a.m_todayattendancebonustime, daysAgo: 1),
         Int("use_millile_1", r => ref r.use_millile_1, a => ref a.m_use_millile),
-        .. Numbers(1, Account.SkinCount).Select(n => Bool($"shop_millile_{n}", r => ref r.shop_millile[n], a => ref a.m_shop_millile[n])),
+        .. Numbers(1, Account.SkinCount)
+            .Select(n => Bool($"shop_millile_{n}", r => ref r.shop_millile[n], a => ref a.m_shop_millile[n])),
         Int("starcounts_mode", r => ref r.starcounts_mode, a => ref a.m_currentstarcount_mode),
         .. inCloud ? [] : LaterAdCounters(),
         Text("lastlanguage", r => ref r.lastlanguage, a => ref a.m_LastLanguage),

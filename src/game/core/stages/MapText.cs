@@ -6,7 +6,8 @@ namespace Velkarion;
 internal static class MapText
 {
     /// <param name="line">Counted from 1, as an editor does.</param>
-    public static InvalidDataException Malformed(string file, int line, string problem) => new($"{file}, line {line}: {problem}.");
+    public static InvalidDataException Malformed(string file, int line, string problem) =>
+        new($"{file}, line {line}: {problem}.");
 
     public static int ParseNumber(ReadOnlySpan<char> text, string file, int line) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)

@@ -21,7 +21,8 @@ public static class StageLayoutReader
     /// <exception cref="InvalidDataException">The text is malformed; the message names the file and the line.</exception>
     public static List<StateIn> Parse(string text, string file)
     {
-        Line[] lines = [.. text.Split('\n').Select((line, i) => new Line(line.TrimEnd('\r'), i + 1)).Where(line => line.Text != "")];
+        Line[] lines =
+            [.. text.Split('\n').Select((line, i) => new Line(line.TrimEnd('\r'), i + 1)).Where(line => line.Text != "")];
         int lastLine = lines.Length > 0 ? lines[^1].Number : 1;
         int separator = Array.FindLastIndex(lines, line => line.Text == Separator);
         if (separator < 0)
@@ -34,14 +35,16 @@ public static class StageLayoutReader
         List<StateIn> cells = [];
         for (int row = 0; row < rows; row++)
             cells.AddRange(ReadRow(row, lines[separator - 1 - row], lines[^(row + 1)], file));
-        return cells.Count > 0 ? cells : throw MapText.Malformed(file, lines[separator].Number, $"no cells come before \"{Separator}\"");
+        return cells.Count > 0
+            ? cells
+            : throw MapText.Malformed(file, lines[separator].Number, $"no cells come before \"{Separator}\"");
     }
 
     private static IEnumerable<StateIn> ReadRow(int row, Line layout, Line hitPoints, string file)
     {
         string[] kinds = layout.Pieces(), numbers = hitPoints.Pieces();
         if (numbers.Length > kinds.Length)
-            throw MapText.Malformed(file, hitPoints.Number, $"{numbers.Length} hit points for the {kinds.Length} cells of line {layout.Number}");
+            throw MapText.Malformed(file, hitPoints.Number, $"{numbers.Length} hit points for a row of {kinds.Length} cells");
 
         return kinds.Select((kind, column) =>
         {

@@ -28,7 +28,7 @@ public sealed class StageScore : Singleton<StageScore>
         return ((int)MathF.Floor(second * 0.66f), second);
     }
 
-    /// <summary>Rows are "stage,total,blank,lines", parted by blanks or line ends. Anything not in four parts is skipped.</summary>
+    /// <summary>Rows are "stage,total,blank,lines", parted by blanks or line ends. Anything else is skipped.</summary>
     /// <exception cref="InvalidDataException">A row holds something other than whole numbers.</exception>
     public static List<MapXML_Score_Schema> ParseTable(ReadOnlySpan<char> text)
     {
@@ -70,7 +70,7 @@ public sealed class StageScore : Singleton<StageScore>
         if (m_scoredata.Count < Account.max_stage)
         {
             int stage = Enumerable.Range(1, Account.max_stage).First(stage => !m_scoredata.ContainsKey(stage));
-            World.Log.Error($"{TableFile} has no row for stage {stage} ({Account.max_stage - m_scoredata.Count} missing in all).");
+            World.Log.Error($"{TableFile} has no row for stage {stage} ({Account.max_stage - m_scoredata.Count} missing).");
         }
     }
 
