@@ -86,8 +86,9 @@ public sealed class ManagerTests : BareGameTests
         Assert.Equal("[ffff00]Undefined String (No)[-]", strings.GetString(StringIndex.No));
         Assert.Equal("[ffff00]Undefined String (500)[-]", strings.GetString((StringIndex)500));
         Assert.Collection(
-            game.Log.Problems, line => Assert.Equal("StringIndex OK already exists.",
-            line), line => Assert.StartsWith("String ", line));
+            game.Log.Problems,
+            line => Assert.Equal("StringIndex OK already exists.", line),
+            line => Assert.StartsWith("String ", line));
 
         var table = new StringTable();
         Assert.False(table.Load("Table", "String") || table.Load("Table", "Missing"));

@@ -36,8 +36,8 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Among the user's data, which on Linux is in <c>XDG_DATA_HOME</c> or <c>~/.local/share</c>.</summary>
     public static string DefaultRoot(string game) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-        Environment.SpecialFolderOption.DoNotVerify), game);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        game);
 
     public SafeFile OpenFile(string name) => new(Path.Combine(Root, name), log);
 
