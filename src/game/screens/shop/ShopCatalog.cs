@@ -21,7 +21,7 @@ public static class ShopCatalog
         new("piano", "A_Piano", Color.Hex(0xa874ff), [1, 5, 9, 13, 17]),
         new("clarinet", "B_Calrinet", Color.Hex(0x35a9fa), [2, 6, 10, 14, 18]),
         new("drum", "C_Drum", Color.Hex(0xff5680), [3, 7, 11, 15, 19]),
-        new("trumpet", "D_Trumpet", Color.Hex(0xff9a3c), [4, 8, 12, 16, 20]),
+        new("trumpet", "D_Trumpet", Color.Hex(0xff8a1e), [4, 8, 12, 16, 20]),
         new("bell", "E_Bell", Color.Hex(0x25c99a), [21, 22, 23, 24, 25]),
         new("xylophone", "F_Xylophone", Color.Hex(0xe05cf0), [26, 27, 28, 29, 30]),
     ];

@@ -22,10 +22,10 @@ public static class GameLanguageTemplate
     private static SceneObject Row(GameLanguagePanel panel, int number, string code, string name) =>
         Pressable($"{number}", () => panel.OnClick_Change(code), CellWidth, CellHeight, 0.96f).With(
             Card("card", CellWidth, CellHeight, chosen: true),
-            Icon("tick", "kit_tick", 32).At(CellWidth / 2 - 30, 2),
+            Icon("tick", "kit_tick", 28).At(CellWidth / 2 - 26, 2),
             Card("cover", CellWidth, CellHeight),
-            new SceneObject("Label", -14, 3)
+            new SceneObject("Label", 0, 3)
             {
-                new Label(name, 26, CellWidth - 72, CellHeight - 16) { Language = code, Color = Palette.Text },
+                new Label(name, 26, CellWidth - 84, CellHeight - 16) { Language = code, Color = Palette.Text },
             });
 }

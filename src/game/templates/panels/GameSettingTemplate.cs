@@ -55,11 +55,14 @@ public static class GameSettingTemplate
     }
 
     /// <summary>A round button with a caption, in one of four places across.</summary>
-    private static SceneObject Shortcut(int place, string name, string key, string icon, Action clicked) =>
-        IconButton(name, icon, clicked, Tone.Ordinary, 92)
-            .With(Text("Label", key, 26, 132, Palette.SoftText).With(new ReplaceArabic { Non_Arabic_Size = 22, Arabic_Size = 26 })
-                .At(0, -68))
-            .At((place - 1.5f) * 142, -166);
+    private static SceneObject Shortcut(int place, string name, string key, string icon, Action clicked)
+    {
+        var caption = Text("Label", key, 26, 132, Palette.SoftText).With(new ReplaceArabic { Non_Arabic_Size = 22, Arabic_Size = 26 });
+        var button = IconButton(name, icon, clicked, Tone.Ordinary, 92).With(caption.At(0, -68));
+        var area = button.Get<HitArea>();
+        (area.Size, area.Center) = (new(132, 140), new(0, -18));
+        return button.At((place - 1.5f) * 142, -166);
+    }
 
     private static SceneObject RewardButton(GameSettingPanel panel) =>
         Pressable("Button_reward", panel.CheckReward, Inner, 92, 0.97f).With(

@@ -12,7 +12,7 @@ public static class ShopTemplate
     private const float ViewWidth = 628, ViewHeight = 856, ViewY = -54;
 
     private const float ShelfWidth = 590, ShelfHeight = 300, ShelfPitch = 318, ShelfMargin = 14;
-    private const float CellWidth = 106, CellHeight = 168, CellPitch = 113, BallY = 30, TagY = -54;
+    private const float CellWidth = 106, CellHeight = 168, CellPitch = 113, BallY = 34, TagY = -54;
 
     private static readonly Clip Chosen = new(SkinButton.ChosenClip,
         Track.Scale("", (0, 1), (0.09f, 1.1f, Ease.Out), (0.3f, 1, Ease.OutBack)),
@@ -54,13 +54,16 @@ public static class ShopTemplate
 
     private static SceneObject Shelf(ShopPanel shop, ShopShelf shelf, int row)
     {
-        const float bannerY = 92, pictureX = -212;
+        const float bannerY = 89, pictureX = -216;
+        var line = new CScrollBar_Shop();
+        line.UpdateData(row);
         return new($"Group_Item{row + 1}")
         {
+            line,
             Sliced("plate", "shop_shelf", ShelfWidth, ShelfHeight, shelf.Hue),
             Picture("staff", "shop_staff", 300, 96).At(138, bannerY),
             Glow("light", 200, Color.White.Faded(0.4f)).At(pictureX, bannerY),
-            Icon("instrument", "instrument_" + shelf.Instrument, 132).At(pictureX, bannerY + 2),
+            Icon("instrument", "instrument_" + shelf.Instrument, 118).At(pictureX, bannerY),
             Text("Label", shelf.Instrument, 38, 300, align: TextAlign.Left).At(22, bannerY),
             shelf.Skins.Select((skin, column) => Cell(shop, skin, column, shelf.Hue).At((column - 2) * CellPitch, -55)),
         };
@@ -83,7 +86,7 @@ public static class ShopTemplate
                 Icon("tick", "kit_tick", 32).At(CellWidth / 2 - 13, CellHeight / 2 - 13)).Hidden(),
             Picture("shadow", "shop_shadow", ball.Size.SpriteSize + 8, 12).At(0, BallY - 3 - ball.Size.SpriteSize / 2f),
             Icon("ball", ball.SpriteName(1), ball.Size.SpriteSize).At(0, BallY),
-            Value("size", Digits(ShopCatalog.Sizes[column]), 19, 60, Palette.SoftText).At(0, -18),
+            Value("size", "Ø " + Digits(ShopCatalog.Sizes[column]), 18, 80, Palette.SoftText).At(0, -17),
             Confetti().At(0, BallY),
         });
     }
@@ -104,7 +107,7 @@ public static class ShopTemplate
         new ParticleEmitter("fx_note_1")
         {
             Color = Palette.Gold, Depth = 1, InRealTime = true, PlaysOnEnable = false,
-            Burst = 14, Lifetime = 0.8f, Speed = (140, 300), ParticleSize = (20, 36), Spin = 120, Drag = 2.5f,
+            Burst = 16, Lifetime = 0.8f, Speed = (220, 460), ParticleSize = (20, 36), Spin = 120, Drag = 2.5f,
         },
     };
 

@@ -1,0 +1,122 @@
+namespace Velkarion.Tests;
+
+/// <summary>The shop and the settings as a player reaches them: through the start scenes and the lobby.</summary>
+public sealed class MenuJourneyTests
+{
+    private static Account Account => Account.Instance;
+
+    [Fact]
+    public void ASkinBoughtInTheLobbyIsHeardInPlayAndKeptAfterARestart()
+    {
+        using var player = ReturningPlayer(new(), () => Account.m_myjewel = 320);
+        player.Tap("Button_Shop");
+        player.Wait(0.5f);
+        player.Tap("Group_Item2/Button_5");
+        player.Tap("Panel_Shop/Group_Content/Button_Exit");
+        Assert.Equal("20", player.TextOf("Header/carat/Label"));
+
+        player.Tap("Button_Classic");
+        player.WaitForScene(SceneNames.Game);
+        var bot = new Bot(player, _ => 20);
+        for (int turn = 0; turn < 10 && !Notes().Any(); turn++)
+            bot.PlayTurn();
+        Assert.NotEmpty(Notes());
+        Assert.All(Notes(), note => Assert.Contains("clarinet", note));
+
+        player.Restart();
+        player.WaitForScene(SceneNames.Title);
+        Assert.Equal((18, 20), (Account.m_use_millile, Account.m_myjewel));
+
+        IEnumerable<string> Notes() => player.Audio.Played.Where(clip => clip.Contains("brick_hit"));
+    }
+
+    [Fact]
+    public void ACloudSaveIsRestoredIntoAFreshInstallationWithItsLanguage()
+    {
+        var services = new FakeServices();
+        using (var oldDevice = ReturningPlayer(services, () =>
+        {
+            (Account.m_myjewel, Account.lastclearstage, Account.m_use_millile, Account.m_shop_millile[30]) = (4321, 2, 30, true);
+            Account.SetMapStarData(new(1, 3));
+            Account.SetMapStarData(new(2, 2));
+        }))
+        {
+            TapEach(oldDevice, "Button_Settings", "Button_Language", "menu/6");
+            Assert.Equal("Einstellungen", oldDevice.TextOf("Button_Settings/Label"));
+            TapEach(oldDevice, "Button_Close", "Button_Save", "Button_review");
+        }
+
+        using var player = ReturningPlayer(new() { Games = { Cloud = services.Games.Cloud } }, () => { });
+        Assert.Equal("Settings", player.TextOf("Button_Settings/Label"));
+        TapEach(player, "Button_Settings", "Button_Load", "Button_review");
+        player.Tap("Button_review");
+        player.WaitForNextScene();
+        AssertRestored();
+
+        player.Restart();
+        player.WaitForScene(SceneNames.Title);
+        AssertRestored();
+
+        void AssertRestored()
+        {
+            player.WaitUntil(() => player.CanTap("Button_Settings"));
+            Assert.Equal(("4321", "5"), (player.TextOf("Header/carat/Label"), player.TextOf("stars/Label")));
+            Assert.Equal((2, 30), (Account.lastclearstage, Account.m_use_millile));
+            Assert.Equal("Einstellungen", player.TextOf("Button_Settings/Label"));
+        }
+    }
+
+    [Fact]
+    public void WithdrawnConsentIsAskedForAgainAtTheNextStart()
+    {
+        using var player = ReturningPlayer(new() { Device = { Locale = new("en", "IE") } }, () => Account.m_gdpr_agree = true);
+        TapEach(player, "Button_Settings", "Button_gdpr", "1/Button_cancel");
+        player.Tap("2/Button_ok");
+        Assert.True(player.World.QuitRequested);
+
+        player.Restart();
+        player.Wait(10);
+        Assert.Equal(SceneNames.Consent, player.World.SceneName);
+    }
+
+    [Fact]
+    public void ASignInMayAnswerAfterThePlayerHasLeftTheLobby()
+    {
+        using var player = ReturningPlayer(new(), () => { });
+        player.Services.Games.Answers.Held = true;
+        TapEach(player, "Button_Settings", "Button_services", "Button_Close");
+        player.Tap("Button_Classic");
+        player.WaitForScene(SceneNames.Game);
+
+        player.Services.Games.Answers.Release();
+        player.Step();
+
+        Assert.True(Account.m_lastserviceslogin);
+    }
+
+    /// <summary>Boots into the lobby as someone whose first run is over.</summary>
+    private static Player ReturningPlayer(FakeServices services, Action arrange)
+    {
+        var preferences = new MemoryPreferences();
+        using (new Player(new() { Preferences = preferences }))
+        {
+            AccountLoader.LoadData();
+            Account.m_firstAttendance = false;
+            arrange();
+            SaveDataUtility.Save();
+        }
+
+        var player = new Player(new() { Preferences = preferences, Services = services, FirstScene = SceneNames.Consent });
+        player.WaitForScene(SceneNames.Title);
+        return player;
+    }
+
+    private static void TapEach(Player player, params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            player.Tap(button);
+            player.Wait(1);
+        }
+    }
+}
