@@ -8,7 +8,7 @@ public sealed class MenuJourneyTests
     [Fact]
     public void ASkinBoughtInTheLobbyIsHeardInPlayAndKeptAfterARestart()
     {
-        using var player = ReturningPlayer(new(), () => Account.m_myjewel = 320);
+        using var player = InLobby(new(), account => account.m_myjewel = 320);
         player.Tap("Button_Shop");
         player.Wait(0.5f);
         player.Tap("Group_Item2/Button_5");
@@ -24,7 +24,7 @@ public sealed class MenuJourneyTests
         Assert.All(Notes(), note => Assert.Contains("clarinet", note));
 
         player.Restart();
-        player.WaitForScene(SceneNames.Title);
+        player.EnterLobby();
         Assert.Equal((18, 20), (Account.m_use_millile, Account.m_myjewel));
 
         IEnumerable<string> Notes() => player.Audio.Played.Where(clip => clip.Contains("brick_hit"));
@@ -34,27 +34,27 @@ public sealed class MenuJourneyTests
     public void ACloudSaveIsRestoredIntoAFreshInstallationWithItsLanguage()
     {
         var services = new FakeServices();
-        using (var oldDevice = ReturningPlayer(services, () =>
+        using (var oldDevice = InLobby(services, account =>
         {
-            (Account.m_myjewel, Account.lastclearstage, Account.m_use_millile, Account.m_shop_millile[30]) = (4321, 2, 30, true);
-            Account.SetMapStarData(new(1, 3));
-            Account.SetMapStarData(new(2, 2));
+            (account.m_myjewel, account.lastclearstage, account.m_use_millile, account.m_shop_millile[30]) = (4321, 2, 30, true);
+            account.SetMapStarData(new(1, 3));
+            account.SetMapStarData(new(2, 2));
         }))
         {
             TapEach(oldDevice, "Button_Settings", "Button_Language", "menu/6");
-            Assert.Equal("Einstellungen", oldDevice.TextOf("Button_Settings/Label"));
+            AssertSpeaks(oldDevice, "DE");
             TapEach(oldDevice, "Button_Close", "Button_Save", "Button_review");
         }
 
-        using var player = ReturningPlayer(new() { Games = { Cloud = services.Games.Cloud } }, () => { });
-        Assert.Equal("Settings", player.TextOf("Button_Settings/Label"));
+        using var player = InLobby(new() { Games = { Cloud = services.Games.Cloud } });
+        AssertSpeaks(player, "US");
         TapEach(player, "Button_Settings", "Button_Load", "Button_review");
         player.Tap("Button_review");
         player.WaitForNextScene();
         AssertRestored();
 
         player.Restart();
-        player.WaitForScene(SceneNames.Title);
+        player.EnterLobby();
         AssertRestored();
 
         void AssertRestored()
@@ -62,19 +62,20 @@ public sealed class MenuJourneyTests
             player.WaitUntil(() => player.CanTap("Button_Settings"));
             Assert.Equal(("4321", "5"), (player.TextOf("Header/carat/Label"), player.TextOf("stars/Label")));
             Assert.Equal((2, 30), (Account.lastclearstage, Account.m_use_millile));
-            Assert.Equal("Einstellungen", player.TextOf("Button_Settings/Label"));
+            AssertSpeaks(player, "DE");
         }
     }
 
     [Fact]
     public void WithdrawnConsentIsAskedForAgainAtTheNextStart()
     {
-        using var player = ReturningPlayer(new() { Device = { Locale = new("en", "IE") } }, () => Account.m_gdpr_agree = true);
+        using var player = InLobby(new() { Device = { Locale = new("en", "IE") } });
         TapEach(player, "Button_Settings", "Button_gdpr", "1/Button_cancel");
         player.Tap("2/Button_ok");
         Assert.True(player.World.QuitRequested);
 
         player.Restart();
+        player.Launch();
         player.Wait(10);
         Assert.Equal(SceneNames.Consent, player.World.SceneName);
     }
@@ -82,7 +83,7 @@ public sealed class MenuJourneyTests
     [Fact]
     public void ASignInMayAnswerAfterThePlayerHasLeftTheLobby()
     {
-        using var player = ReturningPlayer(new(), () => { });
+        using var player = InLobby(new());
         player.Services.Games.Answers.Held = true;
         TapEach(player, "Button_Settings", "Button_services", "Button_Close");
         player.Tap("Button_Classic");
@@ -94,21 +95,19 @@ public sealed class MenuJourneyTests
         Assert.True(Account.m_lastserviceslogin);
     }
 
-    /// <summary>Boots into the lobby as someone whose first run is over.</summary>
-    private static Player ReturningPlayer(FakeServices services, Action arrange)
+    private static Player InLobby(FakeServices services, Action<Account>? arrange = null)
     {
-        var preferences = new MemoryPreferences();
-        using (new Player(new() { Preferences = preferences }))
-        {
-            AccountLoader.LoadData();
-            Account.m_firstAttendance = false;
-            arrange();
-            SaveDataUtility.Save();
-        }
-
-        var player = new Player(new() { Preferences = preferences, Services = services, FirstScene = SceneNames.Consent });
-        player.WaitForScene(SceneNames.Title);
+        var player = new Player(new() { Services = services });
+        player.EnterLobby(arrange);
         return player;
+    }
+
+    private static void AssertSpeaks(Player player, string language)
+    {
+        var texts = player.World.Localization;
+        Assert.Equal(language, texts.Language);
+        Assert.All(player.Root.GetAll<Localized>(includeInactive: false),
+            shown => Assert.Equal(texts.Get(shown.Key), shown.Object.Get<Label>().Text));
     }
 
     private static void TapEach(Player player, params string[] buttons)

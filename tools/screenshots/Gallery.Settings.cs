@@ -17,6 +17,12 @@ internal static partial class Gallery
             player.Drag(new(0, -0.7f), new(0, 0.9f));
             player.Wait(2);
         }),
+        new("shop-in-play", player =>
+        {
+            player.EnterGame(Account.ClassicMode);
+            new Bot(player, seed: 1).AwaitTurn();
+            TapEach(player, "Button_shop");
+        }),
         Settings("settings", _ => { }),
         Settings("settings-switched", player => TapEach(player, "Button_Sound", "Button_Notice", "Button_services")),
         Settings("settings-language", player => player.Tap("Button_Language")),
@@ -33,20 +39,14 @@ internal static partial class Gallery
 
     private static void OpenShop(Player player, int carats)
     {
-        AccountLoader.LoadData();
-        Account.Instance.m_myjewel = carats;
-        Open<ShopPanel>(player, ShopPanel.TemplateName).Open(1);
-        player.Wait(1);
+        player.EnterLobby(account => account.m_myjewel = carats);
+        TapEach(player, "Button_Shop");
     }
 
     private static Picture Settings(string name, Action<Player> act, bool inEurope = false) => new(name, player =>
     {
-        AccountLoader.LoadData();
-        var account = Account.Instance;
-        (account.m_country_in_europe, account.m_userid) = (inEurope, player.Services.CustomerService.Name);
-        account.m_LastLanguage = player.World.Localization.Language;
-        player.World.Spawn(GameSettingTemplate.Build(), player.Root).Get<GameSettingPanel>().Open();
-        player.Wait(1);
+        player.EnterLobby(account => (account.m_country_in_europe, account.lastclearstage, account.m_myjewel) = (inEurope, 41, 1250));
+        TapEach(player, "Button_Settings");
         act(player);
         player.Wait(1);
     });

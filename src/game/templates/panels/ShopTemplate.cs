@@ -6,10 +6,10 @@ namespace Velkarion;
 /// <summary>The shop: a scrolling list with a shelf for each instrument, and its five balls at their size in play.</summary>
 public static class ShopTemplate
 {
-    private const float Width = 684, Height = 1050, HeaderY = 420;
+    private const float Width = 684, Height = 1130, HeaderY = 460;
 
     // The window that the list scrolls behind.
-    private const float ViewWidth = 628, ViewHeight = 856, ViewY = -54;
+    private const float ViewWidth = 628, ViewHeight = 936, ViewY = -54;
 
     private const float ShelfWidth = 590, ShelfHeight = 300, ShelfPitch = 318, ShelfMargin = 14;
     private const float CellWidth = 106, CellHeight = 168, CellPitch = 113, BallY = 34, TagY = -54;
@@ -26,7 +26,7 @@ public static class ShopTemplate
             Frame("shop", Height, Width).With(Tab(shop).At(-134, HeaderY)),
             CaratPill(220).At(196, HeaderY),
             Page(shop).At(0, ViewY),
-            CloseButton("Button_Exit", shop.ShopClose, Height, Width - 20)).At(0, BelowTopBanner(Height)));
+            CloseButton("Button_Exit", shop.ShopClose, Height, Width - 20)).At(0, -46));
     }
 
     private static SceneObject Tab(ShopPanel shop) => Group("Btnmissile",
