@@ -30,7 +30,8 @@ public sealed class CloudDialogTests : SettingsFixture
         Dismiss("gsave_complete");
 
         Assert.Equal(LocalCarats, CloudCarats);
-        Assert.Equal(["Setting_CloudLoad", "Setting_CloudLoad_NoData", "Setting_ClondSave", "Setting_ClondSave_Complete"], Events);
+        Assert.Equal(
+            ["Setting_CloudLoad", "Setting_CloudLoad_NoData", "Setting_ClondSave", "Setting_ClondSave_Complete"], Events);
         Assert.Empty(reports);
     }
 

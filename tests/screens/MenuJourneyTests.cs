@@ -6,7 +6,7 @@ public sealed class MenuJourneyTests
     private static Account Account => Account.Instance;
 
     [Fact]
-    public void ASkinBoughtInTheLobbyIsHeardInPlayAndKeptAfterARestart()
+    public void ASkinBoughtInTheLobbyOrChosenInPlayIsHeardAndKept()
     {
         using var player = InLobby(new(), account => account.m_myjewel = 320);
         player.Tap("Button_Shop");
@@ -17,17 +17,27 @@ public sealed class MenuJourneyTests
 
         player.Tap("Button_Classic");
         player.WaitForScene(SceneNames.Game);
-        var bot = new Bot(player, _ => 20);
-        for (int turn = 0; turn < 10 && !Notes().Any(); turn++)
-            bot.PlayTurn();
-        Assert.NotEmpty(Notes());
-        Assert.All(Notes(), note => Assert.Contains("clarinet", note));
+        AssertHeard("clarinet");
+
+        player.Tap("Button_shop");
+        player.Wait(0.5f);
+        TapEach(player, "Group_Item3/Button_3", "Button_Exit");
+        AssertHeard("drum");
 
         player.Restart();
         player.EnterLobby();
-        Assert.Equal((18, 20), (Account.m_use_millile, Account.m_myjewel));
+        Assert.Equal((true, 11, 20), (Account.m_shop_millile[18], Account.m_use_millile, Account.m_myjewel));
 
-        IEnumerable<string> Notes() => player.Audio.Played.Where(clip => clip.Contains("brick_hit"));
+        void AssertHeard(string instrument)
+        {
+            var notes = player.Audio.Played.Where(clip => clip.Contains("brick_hit"));
+            var bot = new Bot(player, seed: 1);
+            player.Audio.Played.Clear();
+            while (!notes.Any())
+                Assert.True(bot.PlayTurn());
+            Assert.All(notes, note => Assert.Contains(instrument, note));
+            bot.AwaitTurn();
+        }
     }
 
     [Fact]

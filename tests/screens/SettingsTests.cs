@@ -166,6 +166,7 @@ public sealed class SettingsTests : SettingsFixture
         Assert.Equal(code, Saved.lastlanguage);
         AssertBackInSettings();
 
-        IEnumerable<string> Uncovered() => player.Find("menu").Where(each => !each.Find("cover").ActiveSelf).Select(each => each.Name);
+        IEnumerable<string> Uncovered() =>
+            player.Find("menu").Where(each => !each.Find("cover").ActiveSelf).Select(each => each.Name);
     }
 }

@@ -4,7 +4,8 @@ namespace Velkarion.Tests;
 
 public sealed class ShopTests : IDisposable
 {
-    private const string SmallClarinet = "Group_Item2/Button_1", MiddlePiano = "Group_Item1/Button_3", MiddleDrum = "Group_Item3/Button_3";
+    private const string SmallClarinet = "Group_Item2/Button_1";
+    private const string MiddlePiano = "Group_Item1/Button_3", MiddleDrum = "Group_Item3/Button_3";
 
     private readonly Player player = new();
     private readonly List<ResultType> reports = [];
@@ -92,7 +93,8 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(700, Account.m_myjewel);
 
         IEnumerable<string> Marks() => new[] { SmallClarinet, MiddlePiano, MiddleDrum }.Select(button =>
-            string.Join('+', player.Find($"{button}/ani").Where(part => part is { ActiveSelf: true, Name: "img" or "use" or "possession" })
+            string.Join('+', player.Find($"{button}/ani")
+                .Where(part => part is { ActiveSelf: true, Name: "img" or "use" or "possession" })
                 .Select(part => part.Name)));
     }
 

@@ -45,7 +45,8 @@ internal static partial class Gallery
 
     private static Picture Settings(string name, Action<Player> act, bool inEurope = false) => new(name, player =>
     {
-        player.EnterLobby(account => (account.m_country_in_europe, account.lastclearstage, account.m_myjewel) = (inEurope, 41, 1250));
+        player.EnterLobby(account =>
+            (account.m_country_in_europe, account.lastclearstage, account.m_myjewel) = (inEurope, 41, 1250));
         TapEach(player, "Button_Settings");
         act(player);
         player.Wait(1);

@@ -2,7 +2,7 @@ using static Velkarion.SoundManager.EffectType;
 
 namespace Velkarion;
 
-/// <summary>The lobby's settings. It reports Yes when it closes, and ReturnLobbyScene, while it stays open, after a cloud load.</summary>
+/// <summary>The lobby's settings. It reports Yes when it closes; after a cloud load, ReturnLobbyScene, still open.</summary>
 public sealed partial class GameSettingPanel : ImmediatePanel
 {
     /// <summary>How far the reward button's title moves up to make room for the player's name.</summary>
@@ -92,7 +92,7 @@ public sealed partial class GameSettingPanel : ImmediatePanel
             GameServicesMgr.Instance.servicesLogin(ServicesLoginCallBack);
     }
 
-    /// <summary>Collects what customer service holds for the player. The server is asked once at most while the panel is open.</summary>
+    /// <summary>Collects what customer service holds for the player, asking the server once an opening at most.</summary>
     public void CheckReward()
     {
         var rewards = check_clickcsreward ? null : CustomerServiceMgr.Instance.CheckAndGetReward();
@@ -113,7 +113,8 @@ public sealed partial class GameSettingPanel : ImmediatePanel
     {
         Play(sound_btn_nomal);
         AdMgr._Instance.Destroy_Squarebanner();
-        PanelUtility.OpenPanel(ref gameHelpPanel, GameHelpPanel.TemplateName)?.SetCallback(_ => AdMgr._Instance.ShowSquareBannerAd());
+        PanelUtility.OpenPanel(ref gameHelpPanel, GameHelpPanel.TemplateName)
+            ?.SetCallback(_ => AdMgr._Instance.ShowSquareBannerAd());
     }
 
     public void OnClickReview()

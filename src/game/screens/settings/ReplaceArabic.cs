@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-/// <summary>Enlarges the <see cref="Label"/> on its object while the language is Arabic, whose letters are hard to read when small.</summary>
+/// <summary>Enlarges the <see cref="Label"/> on its object for Arabic, whose letters are hard to read when small.</summary>
 public sealed class ReplaceArabic : Component
 {
     public int Non_Arabic_Size { get; init; } = 20;

@@ -1,10 +1,12 @@
+using static Velkarion.GameSettingTemplate;
 using static Velkarion.Kit;
 
 namespace Velkarion;
 
+/// <summary>The language panel, which covers the settings exactly.</summary>
 public static class GameLanguageTemplate
 {
-    private const float Width = 640, Height = 920, CellWidth = 272, CellHeight = 72;
+    private const float CellWidth = 272, CellHeight = 72;
 
     public static SceneObject Build()
     {
@@ -14,7 +16,8 @@ public static class GameLanguageTemplate
             new Grid(CellWidth + 12, CellHeight + 8, columns: 2),
             GameLanguagePanel.Languages.Select((language, i) => Row(panel, i + 1, language.Code, language.Name)),
         };
-        var frame = Frame("settings_language", Height, Width).With(menu, CloseButton("Button_Close", panel.OnClick_Close, Height, Width));
+        var frame = Frame("settings_language", Height, Width)
+            .With(menu, CloseButton("Button_Close", panel.OnClick_Close, Height, Width));
         return Popup(GameLanguagePanel.ObjectName, panel, Group("Group_Content", frame).At(0, BelowSquareBanner(Height)));
     }
 

@@ -5,7 +5,9 @@ namespace Velkarion;
 /// <summary>The settings, an inactive object of the lobby. The consent popup and the language panel come inside it.</summary>
 public static class GameSettingTemplate
 {
-    private const float Width = 640, Height = 920, Inner = 556, LineHeight = 82;
+    public const float Width = 640, Height = 920;
+
+    private const float Inner = 556, LineHeight = 82;
 
     public static SceneObject Build()
     {
@@ -57,7 +59,8 @@ public static class GameSettingTemplate
     /// <summary>A round button with a caption, in one of four places across.</summary>
     private static SceneObject Shortcut(int place, string name, string key, string icon, Action clicked)
     {
-        var caption = Text("Label", key, 26, 132, Palette.SoftText).With(new ReplaceArabic { Non_Arabic_Size = 22, Arabic_Size = 26 });
+        var caption = Text("Label", key, 26, 132, Palette.SoftText)
+            .With(new ReplaceArabic { Non_Arabic_Size = 22, Arabic_Size = 26 });
         var button = IconButton(name, icon, clicked, Tone.Ordinary, 92).With(caption.At(0, -68));
         var area = button.Get<HitArea>();
         (area.Size, area.Center) = (new(132, 140), new(0, -18));
@@ -85,8 +88,8 @@ public static class GameSettingTemplate
                 new PositionTween(offScreen, Vector2.Zero, 0.3f) { Ease = Ease.Out },
                 Frame("settings_privacy", height).At(0, BelowSquareBanner(height)).With(
                     Well("well", 520, 250).At(0, 76),
-                    TextButton("Button_policy", "withdraw_policy", panel.OpenLink_policy_gdpr, Tone.Ordinary, 400, 72, "icon_document")
-                        .At(0, -106),
+                    TextButton("Button_policy", "withdraw_policy", panel.OpenLink_policy_gdpr, Tone.Ordinary, 400, 72,
+                        "icon_document").At(0, -106),
                     Page("1", "icon_privacy", Palette.Gold, "withdraw_intro",
                         TextButton("Button_ok", "withdraw_keep", panel.Click_gdpr_content_1_ok, Tone.Main, 480).At(0, -208),
                         TextButton("Button_cancel", "withdraw_ask", panel.Click_gdpr_content_1_cancle, Tone.Ordinary, 480, 84)
