@@ -1,3 +1,5 @@
+using Velkarion.Desktop;
+
 namespace Velkarion.Tools;
 
 internal static partial class Gallery
@@ -23,7 +25,7 @@ internal static partial class Gallery
             new Bot(player, seed: 1).AwaitTurn();
             TapEach(player, "Button_shop");
         }),
-        Settings("settings", _ => { }),
+        Settings("settings", _ => Banners.Show(BannerShape.Square, HouseAd.All[1])),
         Settings("settings-switched", player => TapEach(player, "Button_Sound", "Button_Notice", "Button_services")),
         Settings("settings-language", player => player.Tap("Button_Language")),
         Settings("settings-consent-1", player => player.Tap("Button_gdpr"), inEurope: true),
