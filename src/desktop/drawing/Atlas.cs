@@ -102,8 +102,9 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
 
     private nint CreateTexture(int width, int height)
     {
-        nint texture = (nint)Sdl.Require(
-            SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height));
+        // Not static: the software renderer may let go of such a texture's pixels once it is drawn, and crashes at the next update.
+        nint texture = (nint)Sdl.Require(SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height));
         textures.Add(texture);
         Bytes += 4L * width * height;
         return texture;
