@@ -25,6 +25,7 @@ internal static partial class Gallery
         new("dialog-review", player => Open<GameReviewPanel>(player, GameReviewPanel.TemplateName)),
         new("dialog-gift", GiftPopup),
         new("dialog-message-box", MessageBoxWithAllButtons),
+        .. StartAndLobby,
         .. Enum.GetValues<GamePopupPanel.PopupType>().Select(Popup),
         .. Enumerable.Range(1, GameHelpPanel.PageCount).Select(HelpPage),
         .. ShopAndSettings,
