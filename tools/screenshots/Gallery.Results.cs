@@ -1,6 +1,6 @@
 namespace Velkarion.Tools;
 
-// The panels at the end of play.
+// The panels at the end of play. Forms that take long to earn are opened by hand over a running game.
 internal static partial class Gallery
 {
     private static Picture[] Results =>
@@ -11,42 +11,46 @@ internal static partial class Gallery
         RoundEnd("gauge-reward", 3.2f, panel => panel.Open(3, 3, true, Account.StageMode, 0, 42, 13, 0, 1)),
         RoundEnd("fail", 2, panel => panel.Open(0, 0, false, Account.StageMode, 0, 42, 0, 0, 0)),
         RoundEnd("100-balls", 4.5f, panel => panel.Open(0, 6, true, Account.HundredBallMode, 24860, 1, 12, 0, 0)),
-        RoundEnd("classic", 4.5f, panel => panel.Open(0, 1, true, Account.ClassicMode, 128, 1, 0, 0, 0)),
-        ContinueOffer("free", 0, false),
-        ContinueOffer("too-dear", 4, true),
-        OverPlay("reward", player => Open<RewardObj>(player, RewardObj.TemplateName).Open("30", false, RewardObj.GetSpot.Video)),
-        OverPlay("pause", Pause),
-        OverPlay("pause-confirm", player =>
+        AfterLoss("continue-free"),
+        AfterLoss("classic", "Button_Close"),
+        AfterLoss("ad-reward", "Button_Close", "Button_AD"),
+        OverPlay("continue-too-dear", player =>
         {
-            Pause(player);
-            player.Tap("Button_Restart");
-            player.Wait(1);
+            AdMgr._Instance.ShowSquareBannerAd();
+            Open<GameResultPanel>(player, GameResultPanel.TemplateName).Open(false, 4, true);
         }),
+        OverPlay("pause", player => TapThrough(player, "Button_pause")),
+        OverPlay("pause-confirm", player => TapThrough(player, "Button_pause", "Button_Restart")),
     ];
 
     private static Picture OverPlay(string name, Action<Player> reach) => new("end-" + name, player =>
     {
-        GameUnitFactory.Instance.CreatePool3();
-        Account.Instance.m_myjewel = 340;
+        player.EnterGame(Account.ClassicMode, arrange: account => account.m_myjewel = 340);
+        new Bot(player, seed: 1).AwaitTurn();
         reach(player);
+        player.Step();
     });
 
     private static Picture RoundEnd(string name, float seconds, Action<GameClearPanel> open) => OverPlay(name, player =>
     {
-        AdMgr._Instance.ShowBannerAd();
         open(PanelUtility.CreatePanel<GameClearPanel>(GameClearPanel.TemplateName)!);
         player.Wait(seconds);
     });
 
-    private static Picture ContinueOffer(string name, int count, bool priced) => OverPlay("continue-" + name, player =>
+    private static Picture AfterLoss(string name, params string[] buttons) => OverPlay(name, player =>
     {
-        Open<GameResultPanel>(player, GameResultPanel.TemplateName).Open(false, count, priced);
-        player.Wait(0.1f);
+        new Bot(player, seed: 1).PlayToEnd();
+        player.Wait(1);
+        TapThrough(player, buttons);
     });
 
-    private static void Pause(Player player)
+    /// <summary>Taps one after the other, and lets what each opens settle.</summary>
+    private static void TapThrough(Player player, params string[] buttons)
     {
-        player.World.Spawn(GamePauseTemplate.Build(), player.Root).Get<GamePausePanel>().Open(1, Account.StageMode);
-        player.Wait(1);
+        foreach (string button in buttons)
+        {
+            player.Tap(button);
+            player.Wait(1.8f);
+        }
     }
 }
