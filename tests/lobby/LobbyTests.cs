@@ -4,6 +4,7 @@ public sealed class LobbyTests : IDisposable
 {
     private const string Countdown = "Button_Bonus/time/Label", Carats = "Header/carat/Label";
 
+    // An empty scene stands in for play, which would add its own analytics events.
     private readonly Player player = new(new()
     {
         ChangeCatalog = catalog => catalog.AddScene(SceneNames.Game, () => new("UI Root") { new UiRoot() }),

@@ -150,11 +150,7 @@ public sealed class StartTests
 
     private static Player Boot(string language, string country)
     {
-        var player = new Player(new()
-        {
-            Services = new() { Device = { Locale = new(language, country) } },
-            ChangeCatalog = catalog => catalog.AddScene(SceneNames.Game, () => new("UI Root") { new UiRoot() }),
-        });
+        var player = new Player(new() { Services = new() { Device = { Locale = new(language, country) } } });
         player.Launch();
         return player;
     }
