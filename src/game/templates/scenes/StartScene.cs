@@ -32,7 +32,7 @@ public static class StartScene
             {
                 new ClipPlayer(LogoClip),
                 new SoundCue("fx_logo"),
-                Group("Light", Rays("rays", 1100, Palette.Frame.Faded(0.4f)), Glow("glow", 900, Palette.Gold.Faded(0.3f))),
+                Group("Light", Rays("rays", 700, Palette.Frame.Faded(0.55f)), Glow("glow", 900, Palette.Gold.Faded(0.3f))),
                 Hall.Logo("Logo"),
                 Sparkles("Sparkles", 680, 380),
             },
