@@ -15,6 +15,7 @@ internal static class Program
         new("sounds", "", "synthesise every clip into resources/Audio", SoundsVerb.Run),
         new("fonts", "[SYSTEM_FONTS]", "cut the fonts to what the texts need", FontsVerb.Run),
         new("screenshots", "DIR [LANGUAGE [NAME_PART]]", "write every scene and panel as a PNG", ScreenshotsVerb.Run),
+        new("bench", "", "time the heaviest frames", BenchVerb.Run),
     ];
 
     private static int Main(string[] args)

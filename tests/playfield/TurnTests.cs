@@ -91,7 +91,7 @@ public sealed class TurnTests
     [Fact]
     public void NothingMovesBehindThePauseMenuAndTheSpeedUpComesBack()
     {
-        using var play = new Play(OutOfTheWay, stage: 3);
+        using var play = new Play(OutOfTheWay + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 5)), stage: 3);
         play.Bot.Aim(80);
         play.Player.World.NotifyPaused(true);
         play.Player.Release(Vector2.Zero);
@@ -112,7 +112,7 @@ public sealed class TurnTests
         play.Bot.AwaitTurn();
         Assert.Equal((1f, false), (play.Player.World.Time.Scale, play.Player.Sees("acceliconobj/accelicon")));
 
-        play.Bot.Fire(82);
+        play.Bot.Fire(-82);
         play.Player.WaitUntil(() => play.Game.state == Game.State.Waiting);
         play.Player.Wait(2.9f);
         Assert.False(play.Game.isballaccelon);

@@ -51,6 +51,9 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
             };
         }
 
+        // The software renderer copies any quad with upright edges as a plain rectangle, and so would lose a quarter turn.
+        if (transform.M12 != 0)
+            vertices[4 * count + 2].position.x += 0.01f;
         count++;
     }
 
