@@ -7,17 +7,17 @@ namespace Velkarion.Tools;
 /// <summary>Times the real game. The heavy frame is a hundred balls at double speed on a full board, with all their effects.</summary>
 internal static class BenchVerb
 {
-    /// <summary>Nine full rows behind a row of items; a shot up the open left column rattles about above them.</summary>
+    /// <summary>Six rows of every kind of brick and item; some hold, and some break and blast while the volley lasts.</summary>
     private const string FullBoard = """
-        .   .   .   .   .   .   .   .   d999
-        .   a90 70  H300 60 80  S400 b50 70
-        .   60  -   120 90  *   110 40  90
-        .   110 50  c70 140 60  d80 130 60
-        .   40  130 90  |   120 50  70  110
-        .   90  V300 60 110 a40 100 +   80
+        900 a90 700 90   H300 60  800  b50 d999
+        80  700 70  .    600  80  S200 500 70
+        500 60  -   120  90   *   110  40  900
+        90  110 500 c70  .    60  d80  130 60
+        .   400 130 .    |    120 50   .   110
+        .   90  V90 600  .    a40 900  +   .
         """;
 
-    private const int Volleys = 12, WarmUpVolleys = 3, Balls = 100;
+    private const int Volleys = 12, WarmUpVolleys = 3, Balls = 100, VolleyFrames = 600;
 
     public static int Run(string[] args)
     {
@@ -45,22 +45,26 @@ internal static class BenchVerb
         return player;
     }
 
-    /// <summary>Fires the game's one volley at double speed, calls for a frame while it lasts, and starts the game again.</summary>
+    /// <summary>Fires a volley at double speed, keeps all its balls in the air while it calls for frames, and starts the game again.</summary>
     private static void PlayVolley(Player player, int number, Action<Game> frame)
     {
         var bot = new Bot(player, seed: 0);
         bot.AwaitTurn();
-        bot.Fire(Motion.AngleOf(new Vector2(-333, -100 + 4 * number) * UiRoot.UnitScale - bot.Game.before_firepos));
+        bot.Fire(11 * number - 58);
         bot.Game.BallAccelBoost();
-        for (int frames = 0; bot.Game.IsVolleyInPlay && frames < 1500; frames++)
+        for (int frames = 0; frames < VolleyFrames; frames++)
+        {
+            foreach (var falling in bot.Game.FiredBalls.Where(ball => ball.Direction.Y < 0 && ball.Object.LocalY < 200))
+                falling.Direction *= new Vector2(1, -1);
             frame(bot.Game);
+        }
 
         player.Audio.Played.Clear();
         player.World.LoadScene(SceneNames.Game);
         player.WaitForNextScene();
     }
 
-    /// <summary>The times of the frames in which at least half the balls fly, and the bytes allocated over all frames.</summary>
+    /// <summary>The times of the frames in which all the balls fly, and the bytes allocated over all frames.</summary>
     private static (List<double> Milliseconds, double BytesPerFrame) MeasureVolleys(bool draw)
     {
         using var player = StartHeavyGame();
@@ -69,7 +73,7 @@ internal static class BenchVerb
         long bytes = 0, frames = 0;
         for (int volley = -WarmUpVolleys; volley < Volleys; volley++)
         {
-            PlayVolley(player, volley, game =>
+            PlayVolley(player, Math.Abs(volley), game =>
             {
                 long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
                 player.Step();
@@ -80,7 +84,7 @@ internal static class BenchVerb
 
                 bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 frames++;
-                if (game.FiredBalls.Count(ball => ball.IsFlying) >= Balls / 2)
+                if (game.FiredBalls.Count(ball => ball.IsFlying) == Balls)
                     times.Add(elapsed.TotalMilliseconds);
             });
         }
