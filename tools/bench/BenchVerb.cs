@@ -25,7 +25,6 @@ internal static class BenchVerb
             throw new UsageException("bench takes no arguments.");
 
         var drawn = MeasureVolleys(draw: true);
-        Console.WriteLine($"n {drawn.Milliseconds.Count} median {drawn.Milliseconds.Order().ElementAt(drawn.Milliseconds.Count/2).ToString(CultureInfo.InvariantCulture)}");
         Print("step_ns", MeasureFlightStep());
         Print("logic_p99_ms", Percentile99(MeasureVolleys(draw: false).Milliseconds));
         Print("frame_p99_ms", Percentile99(drawn.Milliseconds));

@@ -11,6 +11,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
     private static readonly int[] Indices = [.. Enumerable.Range(0, MostQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * quad + corner))];
 
     private readonly SDL_Vertex[] vertices = new SDL_Vertex[4 * MostQuads];
+    private readonly bool isSoftware = SDL_GetRendererName(renderer) == "software";
     private int count;
     private nint texture;
     private SDL_BlendMode blend;
@@ -33,6 +34,13 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         var mode = additive ? SDL_BlendMode.SDL_BLENDMODE_ADD
             : image.IsOpaque && color.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE
             : SDL_BlendMode.SDL_BLENDMODE_BLEND;
+        if (isSoftware && transform.M12 != 0 && image.Texture != 0)
+        {
+            Flush();
+            DrawTurned((SDL_Texture*)image.Texture, source, area, transform, color, mode);
+            return;
+        }
+
         if (image.Texture != texture || mode != blend || count == MostQuads)
             Flush();
         (texture, blend) = (image.Texture, mode);
@@ -51,9 +59,6 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
             };
         }
 
-        // The software renderer copies any quad with upright edges as a plain rectangle, and so would lose a quarter turn.
-        if (transform.M12 != 0)
-            vertices[4 * count + 2].position.x += 0.01f;
         count++;
     }
 
@@ -63,6 +68,23 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         Flush();
         clip = default;
         SDL_SetRenderClipRect(renderer, null);
+    }
+
+    private static SDL_FRect Rect(Vector2 corner, Vector2 size) => new() { x = corner.X, y = corner.Y, w = size.X, h = size.Y };
+
+    /// <summary>The software renderer's triangles are unfiltered, and lose quarter turns and large quads; its turned copies do not.</summary>
+    private void DrawTurned(SDL_Texture* picture, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, SDL_BlendMode mode)
+    {
+        var size = area.Size * new Vector2(transform.X.Length(), transform.Y.Length());
+        SDL_FRect from = Rect(source.Min, source.Size), to = Rect(Vector2.Round(Vector2.Transform(area.Center, transform) - size / 2), Vector2.Round(size));
+        SDL_SetTextureBlendMode(picture, mode);
+        SDL_SetTextureColorModFloat(picture, color.R, color.G, color.B);
+        SDL_SetTextureAlphaModFloat(picture, color.A);
+        SDL_RenderTextureRotated(
+            renderer, picture, &from, &to, float.RadiansToDegrees(MathF.Atan2(transform.M12, transform.M11)), null,
+            transform.GetDeterminant() < 0 ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE);
+        SDL_SetTextureColorModFloat(picture, 1, 1, 1);
+        SDL_SetTextureAlphaModFloat(picture, 1);
     }
 
     private void Flush()

@@ -55,7 +55,7 @@ internal static class HitEffects
         new ParticleEmitter(sprite)
         {
             Size = new(48), Burst = 10, Lifetime = 0.6f, Speed = (80, 300), Spread = spread, Gravity = 700, Drag = 1.5f,
-            ParticleSize = (12, 24), EndScale = 0.6f, Spin = 500, Additive = true, Depth = FieldDepth.Effects,
+            ParticleSize = (16, 32), EndScale = 0.6f, Spin = 500, Additive = true, Depth = FieldDepth.Effects,
         },
     };
 

@@ -1,0 +1,85 @@
+using Velkarion.Desktop;
+
+namespace Velkarion.Tests;
+
+public sealed class HostTests
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(59.94)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AnyDisplayGivesSixtyFramesASecondAndAStallIsNotMadeUp(double hertz)
+    {
+        var pacer = new FramePacer();
+        var jitter = new Random(1);
+        var frames = Enumerable.Range(0, (int)(10 * hertz)).Select(i => pacer.Advance(1 / hertz + (i % 2 - 0.5) * jitter.Between(0.0009f, 0.001f))).ToList();
+
+        Assert.InRange(frames.Sum(), 599, 601);
+        Assert.True(hertz != 60 || frames.All(count => count == 1));
+        Assert.InRange(pacer.Advance(5) + pacer.Advance(0), 1, 4);
+    }
+
+    [Fact]
+    public void TheMixerEndsAndLoopsClipsAndNeverClips()
+    {
+        var clip = AudioClip.FromWav("note", ResourceFolder.Locate().Read("Audio/sound_brick_hit_bell_1.wav")!);
+        var mixer = new Mixer();
+        float[] output = new float[2 * clip.Samples.Length];
+        for (int voice = 0; voice < 30; voice++)
+            mixer.Play(voice, clip, 1, loop: voice == 0);
+
+        mixer.Mix(output);
+        Assert.InRange(output.Max(MathF.Abs), 0.95f, 1);
+
+        mixer.SetVolume(0, 0.5f);
+        mixer.Mix(output);
+        Assert.Equal(clip.Samples.ToArray().Select(sample => sample / 65536f), output.Where((_, i) => i % 2 == 1));
+
+        mixer.Stop(0);
+        mixer.Mix(output);
+        Assert.Equal(0, output.Max(MathF.Abs));
+    }
+
+    [Fact]
+    public void ATapChangesThePictureWhichIsLetterboxedClippedAndWrittenAsAPng()
+    {
+        using var stage = new Stage();
+        using var snapshot = new Snapshot(stage.Log, 400, 640);
+        var face = new Sprite("", 200, 200) { Color = Color.Hex(0xff0000) };
+        stage.Show(new("clip")
+        {
+            WidgetPanel.Clipping(0, 0, 100, 400),
+            new SceneObject("button") { face, new HitArea(200, 200), new Button(() => (face.SpriteName, face.Color) = ("brick_5", Color.White)) },
+            new SceneObject("other", 0, 150) { new Sprite("brick_1", 78, 78) },
+        });
+        snapshot.Draw(stage.World);
+        Assert.Equal((0xff0000u, 0xff0000u, snapshot[0, 0]), (snapshot[176, 320], snapshot[224, 369], snapshot[226, 320]));
+
+        // The new sprite goes onto an atlas page that has been drawn from already.
+        stage.Tap("button");
+        snapshot.Draw(stage.World);
+        Assert.True((snapshot[200, 320] & 0xff) > 200 && snapshot[200, 320] >> 16 < 160);
+        Assert.Empty(stage.Log.Problems);
+
+        string path = Path.GetTempFileName();
+        snapshot.SavePng(path);
+        using var saved = SkiaSharp.SKBitmap.Decode(path);
+        File.Delete(path);
+        Assert.Equal(0xff000000 | snapshot[200, 320], (uint)saved.GetPixel(200, 320));
+    }
+
+    [Theory]
+    [InlineData("Donaudampfschifffahrt ahoi", "DE", true)]
+    [InlineData("اسحب للتصويب ثم أفلت لإطلاق 57 كرة", "AR", true)]
+    [InlineData("[ffd66b]खींचकर[-] निशाना लगाएँ", "HI", false)]
+    [InlineData("123456789012", "US", false)]
+    public void TextShrinksUntilItFitsItsBox(string text, string language, bool wraps)
+    {
+        var box = new TextBox(text, new(150, 80), 40, Bold: true, TextAlign.Center, wraps, FromTop: false, Outlined: false, language);
+        var layout = new Typesetter().LayOut(box);
+
+        Assert.InRange(layout.Metrics.FontSize, 10, 30);
+        Assert.All(layout.Glyphs, glyph => Assert.True(glyph.Id != 0 && new Bounds(default, box.Size).Grown(4).Contains(glyph.Position)));
+    }
+}
