@@ -13,6 +13,10 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of the monitor's free height the window takes when it opens.</summary>
     private const float OpeningShare = 0.9f;
 
+    /// <summary>While nobody touches the game, pictures are left out rather than let drawing take more than this share of a core.</summary>
+    private const double IdleDrawingShare = 0.3;
+
+    private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(3);
     private static readonly Vector2 Screen = new(UiRoot.ReferenceWidth, UiRoot.ReferenceHeight);
 
     private readonly SDL_Window* window;
@@ -21,11 +25,20 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SpriteLibrary sprites;
     private readonly ILog log;
 
+    /// <summary>Timestamps: of the last event, and from when the last picture has been rested from.</summary>
+    private long lastEvent = Stopwatch.GetTimestamp(), restedAt;
+
     /// <exception cref="DesktopException">There is no display.</exception>
     public GameWindow(SpriteLibrary sprites, Typesetter typesetter, ILog log)
     {
         (this.sprites, this.log) = (sprites, log);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        if (LacksGraphicsCard)
+        {
+            SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software"u8);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
 
@@ -36,12 +49,15 @@ internal sealed unsafe class GameWindow : IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = Sdl.Require(SDL_CreateWindow(Title, (int)MathF.Ceiling(size.X), (int)size.Y, flags));
         SDL_SetWindowMinimumSize(window, 180, 320);
-
-        // Without a graphics card, this settles for drawing in software.
         target = Sdl.Require(SDL_CreateRenderer(window, (byte*)null));
-        SDL_SetRenderVSync(target, 1);
+        SDL_SetRenderVSync(target, LacksGraphicsCard ? 0 : 1);
         renderer = new(target, sprites, typesetter, log);
     }
+
+    /// <summary>Linux would offer an emulated OpenGL instead, which is no faster than plain software and takes twice the memory.</summary>
+    private static bool LacksGraphicsCard =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null &&
+        !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
 
     private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -68,7 +84,7 @@ internal sealed unsafe class GameWindow : IDisposable
             last = now;
             for (int frame = 0; frame < frames; frame++)
                 world.Step();
-            if (frames > 0)
+            if (frames > 0 && (Stopwatch.GetElapsedTime(lastEvent) < IdleAfter || now >= restedAt))
                 Present(world);
             else
                 SDL_DelayNS((ulong)(pacer.UntilNextFrame * 1e9));
@@ -85,13 +101,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Present(World world)
     {
+        long start = Stopwatch.GetTimestamp();
         renderer.Draw(world.Draw(), Screen);
+        SDL_FlushRenderer(target);
+        restedAt = start + (long)((Stopwatch.GetTimestamp() - start) / IdleDrawingShare);
         SDL_RenderPresent(target);
     }
 
     /// <summary>A finger arrives as the left mouse button, and a held button keeps reporting outside the window.</summary>
     private void Handle(in SDL_Event happened, World world, Speakers? speakers)
     {
+        lastEvent = Stopwatch.GetTimestamp();
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

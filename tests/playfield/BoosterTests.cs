@@ -66,10 +66,11 @@ public sealed class BoosterTests
     }
 
     [Theory]
-    [InlineData(Account.StageMode)]
-    [InlineData(Account.HundredBallMode)]
-    [InlineData(Account.ClassicMode)]
-    public void ACancelRestoresBoardScoreAndCountAndKeepsBoughtBalls(int mode)
+    [InlineData(Account.StageMode, true)]
+    [InlineData(Account.StageMode, false)]
+    [InlineData(Account.HundredBallMode, true)]
+    [InlineData(Account.ClassicMode, false)]
+    public void ACancelRestoresBoardScoreAndCountAndKeepsBoughtBalls(int mode, bool inFirstTurn)
     {
         using var play = new Play("""
             90 . 30 20 a9 H5 . 70 .
@@ -77,7 +78,7 @@ public sealed class BoosterTests
             .  5 b7 L40 . - c4 . .
             .  . .  .  3  *  . . 999
             """, stage: 3, mode, account => account.m_myjewel = 300);
-        if (mode != Account.HundredBallMode)
+        if (!inFirstTurn)
             play.Turn(-83);
         play.Player.Tap("btn_item_ballplus");
         play.Bot.AwaitTurn();

@@ -30,8 +30,13 @@ public sealed partial class Brick
     }
 
     /// <summary>Takes the board's thresholds and exactly the level it had before a cancelled turn, whatever its band is now.</summary>
+    /// <param name="level">0 in the first turn's snapshot, which is older than the board's colours; the band gives those again.</param>
     public void RestoreLevel(ReadOnlySpan<int> newblock, int level)
     {
+        ChangeBlock(newblock, valuechange: true, 0, imgchange: true);
+        if (level == 0 || level == bricksprite_num)
+            return;
+
         newblock.CopyTo(BLOCK);
         ChangeBlockImg(level, ColorLevels.GroupOf(brickType), imgchange: true);
         ResetBlockHp();
