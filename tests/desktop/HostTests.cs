@@ -69,6 +69,20 @@ public sealed class HostTests
         Assert.Equal(0xff000000 | snapshot[200, 320], (uint)saved.GetPixel(200, 320));
     }
 
+    [Fact]
+    public void ABlurredBackdropSoftensAnEdgeBehindIt()
+    {
+        using var stage = new Stage();
+        using var snapshot = new Snapshot(stage.Log);
+        stage.Show(new("half") { new Sprite("", 200, 400) { Pivot = Pivots.Right } });
+        stage.Show(new("glass") { new Sprite("", 200, 200) { Material = new("") }, new GrabPass() });
+        stage.Step();
+        snapshot.Draw(stage.World);
+
+        Assert.Equal(0xffffffu, snapshot[359, 480]);
+        Assert.InRange(snapshot[359, 640] >> 16, 64u, 192u);
+    }
+
     [Theory]
     [InlineData("Donaudampfschifffahrt ahoi", "DE", true)]
     [InlineData("اسحب للتصويب ثم أفلت لإطلاق 57 كرة", "AR", true)]

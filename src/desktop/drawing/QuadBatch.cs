@@ -15,16 +15,17 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
     private int count;
     private nint texture;
     private SDL_BlendMode blend;
-    private Bounds clip;
+
+    public Bounds ClipArea { get; private set; }
 
     public void Clip(in Bounds area)
     {
-        if (area == clip)
+        if (area == ClipArea)
             return;
 
         Flush();
-        clip = area;
-        var rect = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
+        ClipArea = area;
+        var rect = Sdl.Rect(area);
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
@@ -66,7 +67,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
     public void End()
     {
         Flush();
-        clip = default;
+        ClipArea = default;
         SDL_SetRenderClipRect(renderer, null);
     }
 
@@ -87,7 +88,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         SDL_SetTextureAlphaModFloat(picture, 1);
     }
 
-    private void Flush()
+    public void Flush()
     {
         if (count == 0)
             return;

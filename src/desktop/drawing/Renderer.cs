@@ -58,6 +58,8 @@ internal sealed unsafe partial class Renderer : IDisposable
             batch.Clip(new(Vector2.Round(box.ToTarget(item.Clip.Min)), Vector2.Round(box.ToTarget(item.Clip.Max))));
             if (item.Sprite == null)
                 DrawText(item, item.Transform * toPixels);
+            else if (item.Blur > 0)
+                DrawBlur(item, item.Transform * toPixels);
             else
                 DrawSprite(item, item.Transform * toPixels);
         }
@@ -100,6 +102,27 @@ internal sealed unsafe partial class Renderer : IDisposable
             DrawTiled(item, source, image, transform);
         else
             AddPiece(item, image, image.Area, whole, transform, keepsSize: true);
+    }
+
+    /// <summary>Reads back what has been drawn under the item, shrinks it, and stretches it over the same place again.</summary>
+    private void DrawBlur(in DrawItem item, in Matrix3x2 transform)
+    {
+        var area = Bounds.Between(Vector2.Round(transform.Translation), Vector2.Round(Vector2.Transform(item.Size, transform)));
+        area = area.Intersect(batch.ClipArea);
+        if (area.Size is not { X: > 0, Y: > 0 })
+            return;
+
+        batch.Flush();
+        var rect = Sdl.Rect(area);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(area.Size / MathF.Max(1, item.Blur * pixelsPerUnit)));
+        var behind = Sdl.Require(SDL_RenderReadPixels(target, &rect));
+        var shrunk = SDL_ScaleSurface(behind, (int)size.X, (int)size.Y, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        var texture = SDL_CreateTextureFromSurface(target, shrunk);
+        batch.Add(new((nint)texture, size, default, IsOpaque: true), new(default, size), area, Matrix3x2.Identity, item.Color, additive: false);
+        batch.Flush();
+        SDL_DestroyTexture(texture);
+        SDL_DestroySurface(shrunk);
+        SDL_DestroySurface(behind);
     }
 
     private void DrawSliced(in DrawItem item, VectorSprite source, in Image image, in Matrix3x2 transform)

@@ -26,6 +26,9 @@ public struct DrawItem
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Additive;
 
+    /// <summary>Above 0, the rectangle shows what is behind it, blurred over this many screen units, in place of a picture.</summary>
+    public float Blur;
+
     /// <summary>What to write when there is no <see cref="Sprite"/>.</summary>
     public TextBox Text;
 

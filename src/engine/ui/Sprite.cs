@@ -16,12 +16,27 @@ public sealed class Sprite : Widget
     /// <inheritdoc cref="FlipX"/>
     public bool FlipY { get; set; }
 
+    /// <summary>Drawn in place of the picture.</summary>
+    public BlurMaterial? Material { get; set; }
+
     internal override void Paint(Painter painter, in PaintState state)
     {
         var area = LocalBounds;
         var toWorld = Object.ToWorld.ToMatrix();
         if (FlipX || FlipY)
             toWorld = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center) * toWorld;
-        painter.Add(new() { Sprite = SpriteName, Fill = Fill, Additive = Additive, Color = Color }, area, toWorld, Depth, state);
+        var item = new DrawItem { Sprite = SpriteName, Fill = Fill, Additive = Additive, Color = Material?._Color ?? Color };
+        item.Blur = Material?._Distortion * BlurMaterial.UnitsPerDistortion ?? 0;
+        painter.Add(item, area, toWorld, Depth, state);
     }
+}
+
+/// <summary>Frosted glass: what is behind a sprite, blurred and tinted.</summary>
+public sealed class BlurMaterial(string shader)
+{
+    internal const float UnitsPerDistortion = 8;
+
+    public string Shader => shader;
+    public float _Distortion { get; set; }
+    public Color _Color { get; set; } = Color.White;
 }

@@ -93,6 +93,6 @@ internal static class ProfileScreens
         return Kit.Card(name, RowWidth, 66, chosen: place == 0).With(
             medal,
             Kit.Value("Day", result.Day.ToString("yyyy-MM-dd", Invariant), 22, 170, Palette.SoftText, TextAlign.Left).At(-94, 2),
-            Kit.Value("Score", result.Score.ToString("N0", Invariant), 32, 220, align: TextAlign.Right).At(124, 2));
+            Kit.Value("Score", Numerals.Of(result.Score), 32, 220, align: TextAlign.Right).At(124, 2));
     }
 }
