@@ -137,7 +137,7 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Equal(ServicesIds.achievement_clear_50_stages, Assert.Single(player.FindAll("unlocked")).Parent!.Name);
         player.Back();
         Games.ShowLeaderboardUI();
-        Assert.Equal(["1,500", "30", "20"], player.FindAll("Score").Select(score => score.Get<Label>().Text));
+        Assert.Equal(["1500", "30", "20"], player.FindAll("Score").Select(score => score.Get<Label>().Text));
         player.Tap("Button_Close");
         Assert.False(player.Sees("Achievements") || player.Sees("Leaderboards"));
         Assert.Empty(player.Log.Problems);
