@@ -118,6 +118,21 @@ public sealed partial class SoundManager : Singleton<SoundManager>
             source.Stop();
     }
 
+    /// <summary>The player has one switch for both the music and the effects.</summary>
+    public void SwitchAll(bool on)
+    {
+        if (on)
+        {
+            TurnMusicOn();
+            TurnEffectOn();
+        }
+        else
+        {
+            TurnMusicOff();
+            TurnEffectOff();
+        }
+    }
+
     protected override void OnCreate()
     {
         musicOn = World.Preferences.GetInt(MusicKey, 1) != 0;

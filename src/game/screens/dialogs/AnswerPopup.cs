@@ -6,11 +6,7 @@ public abstract class AnswerPopup : ImmediatePanel
     protected SceneObject frame = null!;
     protected Localized bodytext_local = null!;
 
-    public override void SetCallback(Action<MessageBox.ResultType>? callback)
-    {
-        base.SetCallback(callback);
-        result = MessageBox.ResultType.Yes;
-    }
+    protected override bool PresetsYes => true;
 
     public void OnClickOk() => Answer(MessageBox.ResultType.Ok, SoundManager.EffectType.sound_btn_nomal);
 
@@ -28,8 +24,7 @@ public abstract class AnswerPopup : ImmediatePanel
         if (!isOpened)
             return;
 
-        result = answer;
         SoundManager.Instance.PlayEffect(sound);
-        Close();
+        CloseWith(answer);
     }
 }

@@ -14,7 +14,7 @@ public sealed class GameExitPanel : ImmediatePanel
         if (!base.Open())
             return false;
 
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        PlayPopup();
         return true;
     }
 
@@ -23,9 +23,8 @@ public sealed class GameExitPanel : ImmediatePanel
         if (!isOpened)
             return;
 
-        result = MessageBox.ResultType.No;
-        Close();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        CloseWith(MessageBox.ResultType.No);
+        PlayClick();
     }
 
     public void OnClickExit()
@@ -33,7 +32,7 @@ public sealed class GameExitPanel : ImmediatePanel
         if (!isOpened)
             return;
 
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
         World.Quit();
     }
 

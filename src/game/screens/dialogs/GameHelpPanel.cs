@@ -1,5 +1,6 @@
 namespace Velkarion;
 
+/// <summary>The illustrated rules, a page at a time. It reports Yes whenever it closes.</summary>
 public sealed class GameHelpPanel : ImmediatePanel
 {
     public const string TemplateName = "Panel_Help";
@@ -17,17 +18,11 @@ public sealed class GameHelpPanel : ImmediatePanel
         if (!base.Open())
             return false;
 
-        AnalyticsMgr._Instance.AnalyticsLog("Help_Open");
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        LogEvent("Help_Open");
+        PlayPopup();
         TurnTo(1);
         StartRoutine(StartEnabled());
         return true;
-    }
-
-    public override bool Close()
-    {
-        result = MessageBox.ResultType.Yes;
-        return base.Close();
     }
 
     public void OnClickClose()
@@ -38,7 +33,7 @@ public sealed class GameHelpPanel : ImmediatePanel
 
     public void OnForceClose()
     {
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
+        PlayCancel();
         Close();
     }
 
@@ -53,13 +48,9 @@ public sealed class GameHelpPanel : ImmediatePanel
             _page[i].SetActive(i + 1 == _pagenum);
     }
 
-    /// <summary>Has the content laid out afresh once the panel has opened.</summary>
-    public Routine StartEnabled()
-    {
-        yield return Wait.RealSeconds(0.5f);
-        groupobj.SetActive(false);
-        groupobj.SetActive(true);
-    }
+    public Routine StartEnabled() => LayOutAgain(groupobj);
+
+    protected override void BeforeReport() => result = MessageBox.ResultType.Yes;
 
     protected override void OnCreate()
     {
@@ -77,7 +68,7 @@ public sealed class GameHelpPanel : ImmediatePanel
             return;
 
         TurnTo(_pagenum + pages);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
     }
 
     private void TurnTo(int number)

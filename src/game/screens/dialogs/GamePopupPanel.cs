@@ -33,7 +33,7 @@ public sealed class GamePopupPanel : AnswerPopup
     public bool Open(PopupType value)
     {
         Open();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        PlayPopup();
         if (!Kinds.TryGetValue(value, out var kind))
             return true;
 

@@ -13,7 +13,7 @@ public sealed class GamePopupRewardPanel : AnswerPopup
     public bool Open(int _value, string _bodytext)
     {
         Open();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        PlayPopup();
         bodytext_text.Text = _bodytext;
         if (_value == CustomerServiceReward)
             bodytext_local.Key = "gerreward";

@@ -9,20 +9,19 @@ public sealed class GameReviewPanel : ImmediatePanel
     {
         base.Open();
         result = MessageBox.ResultType.No;
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        PlayPopup();
         Account.Instance._ReviewOn = false;
         return true;
     }
 
     public void OnClickStore()
     {
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
-        AnalyticsMgr._Instance.AnalyticsLog("btn_Review");
+        PlayClick();
+        LogEvent("btn_Review");
         Account.Instance.m_seereview = true;
         SaveDataUtility.Save();
         OutsideServices.Current.Device.OpenUrl(Links.StoreListing);
-        result = MessageBox.ResultType.Yes;
-        Close();
+        CloseWith(MessageBox.ResultType.Yes);
     }
 
     public void OnClickExit()
@@ -30,8 +29,7 @@ public sealed class GameReviewPanel : ImmediatePanel
         if (!isOpened)
             return;
 
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
-        result = MessageBox.ResultType.Yes;
-        Close();
+        PlayCancel();
+        CloseWith(MessageBox.ResultType.Yes);
     }
 }

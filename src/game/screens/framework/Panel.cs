@@ -79,6 +79,22 @@ public class Panel : Component
 
     public float GetTweenDuration() => tweenDuration;
 
+    protected static void PlayClick() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+
+    protected static void PlayCancel() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
+
+    protected static void PlayPopup() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+
+    protected static void LogEvent(string name) => AnalyticsMgr._Instance.AnalyticsLog(name);
+
+    /// <summary>Has the content laid out afresh once it has opened.</summary>
+    protected static Routine LayOutAgain(SceneObject content)
+    {
+        yield return Wait.RealSeconds(0.5f);
+        content.SetActive(false);
+        content.SetActive(true);
+    }
+
     /// <summary>What every way of closing begins with. False when the panel was not open.</summary>
     protected bool LeaveStack()
     {

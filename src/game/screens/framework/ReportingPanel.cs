@@ -10,7 +10,21 @@ public abstract class ReportingPanel : Panel
 
     public MessageBox.ResultType result;
 
-    public virtual void SetCallback(Action<MessageBox.ResultType>? callback) => this.callback = callback;
+    /// <summary>Whether a close that no button has answered, such as the back key's, reports Yes.</summary>
+    protected virtual bool PresetsYes => false;
+
+    public void SetCallback(Action<MessageBox.ResultType>? callback)
+    {
+        this.callback = callback;
+        if (PresetsYes)
+            result = MessageBox.ResultType.Yes;
+    }
+
+    protected void CloseWith(MessageBox.ResultType answer)
+    {
+        result = answer;
+        Close();
+    }
 
     protected void Report()
     {
@@ -24,13 +38,17 @@ public abstract class ReportingPanel : Panel
 /// <summary>A panel that vanishes at once when it is closed, and then reports.</summary>
 public abstract class ImmediatePanel : ReportingPanel
 {
-    public override bool Close()
+    public sealed override bool Close()
     {
         if (!LeaveStack())
             return false;
 
         InternalClose();
+        BeforeReport();
         Report();
         return true;
     }
+
+    /// <summary>The panel's own part in closing. It is hidden by now, and its owner has yet to hear.</summary>
+    protected virtual void BeforeReport() { }
 }

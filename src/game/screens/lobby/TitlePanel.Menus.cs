@@ -27,7 +27,7 @@ public sealed partial class TitlePanel
     {
         AdMgr._Instance.ShowSquareBannerAd();
         m_PanelSetting.Open();
-        Log("setting");
+        LogEvent("setting");
         settingpanelon = true;
         m_PanelSetting.SetCallback(result =>
         {
@@ -61,7 +61,7 @@ public sealed partial class TitlePanel
     /// <summary>Opens the page of the maker's other games.</summary>
     public void OnShareBtn()
     {
-        Log("btn_MoreGames_lobby");
+        LogEvent("btn_MoreGames_lobby");
         PlayClick();
         OutsideServices.Current.Device.OpenUrl(Links.DeveloperPage);
     }
@@ -82,7 +82,7 @@ public sealed partial class TitlePanel
 
         AdMgr._Instance.ShowSquareBannerAd();
         if (logsOpening)
-            Log("GameExit_Open");
+            LogEvent("GameExit_Open");
 
         // However it is closed: a banner left behind would follow the player into the game and cover the board.
         PanelUtility.OpenPanel(ref gameExitPanel, GameExitPanel.TemplateName)

@@ -102,9 +102,9 @@ public sealed partial class TitlePanel
         GlobalVariables.Instance.SetNextBonus(World.Now + BonusInterval);
         ShowBonus(ready: false);
         StepCountdown();
-        ShowReward(TimeBonusCarats, offersRaise: true, RewardObj.GetSpot.TimeBonus);
+        ShowReward(TimeBonusCarats, raisable: true, RewardObj.GetSpot.TimeBonus);
         PlayClick();
-        Log("btn_timebonus");
+        LogEvent("btn_timebonus");
         Reminders.Schedule();
     }
 
@@ -112,15 +112,15 @@ public sealed partial class TitlePanel
     {
         Account.Instance.m_myjewel += RaisedBonusCarats - TimeBonusCarats;
         ShowCarats();
-        ShowReward(RaisedBonusCarats, offersRaise: false, RewardObj.GetSpot.TimeBonus);
-        Log("btn_timebonus_double");
+        ShowReward(RaisedBonusCarats, raisable: false, RewardObj.GetSpot.TimeBonus);
+        LogEvent("btn_timebonus_double");
         ResetTitleAD();
     }
 
-    private void ShowReward(int carats, bool offersRaise, RewardObj.GetSpot origin)
+    private void ShowReward(int carats, bool raisable, RewardObj.GetSpot origin)
     {
         rewardon = true;
-        RewardObj.Announce(ref RewardObj, carats, offersRaise, origin, _ =>
+        RewardObj.Announce(ref RewardObj, carats, raisable, origin, _ =>
         {
             rewardon = false;
             ShowCarats();
@@ -137,7 +137,7 @@ public sealed partial class TitlePanel
 
     private void OnClickAd()
     {
-        Log("btn_main_rewards");
+        LogEvent("btn_main_rewards");
         PlayClick();
         Object.Get<AdWatcher>().Watch(AdMgr.RewardSpot.Title, () =>
         {
@@ -161,8 +161,8 @@ public sealed partial class TitlePanel
 
     private void PayForAd()
     {
-        Log("btn_main_rewards_end");
-        ShowReward(AdCarats, offersRaise: false, RewardObj.GetSpot.Video);
+        LogEvent("btn_main_rewards_end");
+        ShowReward(AdCarats, raisable: false, RewardObj.GetSpot.Video);
         Account.Instance.m_myjewel += AdCarats;
         SaveDataUtility.Save();
         ShowCarats();

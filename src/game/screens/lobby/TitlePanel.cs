@@ -83,7 +83,7 @@ public sealed partial class TitlePanel : Panel
         base.OnStart();
         Account.Instance.m_ad_ShowInterstitial_ison = false;
         AdMgr._Instance.Destroy_banner();
-        Log("main");
+        LogEvent("main");
         AdBtn_btn.Clicked = OnClickAd;
         TimeManager.Instance.AccelEnd();
         LoadData();
@@ -124,7 +124,7 @@ public sealed partial class TitlePanel : Panel
         if (IsLeaving)
             return;
 
-        Log(analyticsEvent);
+        LogEvent(analyticsEvent);
         LeaveFor(mode);
     }
 
@@ -151,8 +151,4 @@ public sealed partial class TitlePanel : Panel
         yield return Wait.RealSeconds(FadeTime);
         Close();
     }
-
-    private static void Log(string analyticsEvent) => AnalyticsMgr._Instance.AnalyticsLog(analyticsEvent);
-
-    private static void PlayClick() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 }

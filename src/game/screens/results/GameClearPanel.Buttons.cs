@@ -29,9 +29,9 @@ public sealed partial class GameClearPanel
         if (!isOpened)
             return;
 
-        AnalyticsMgr._Instance.AnalyticsLog("btn_sharing_clear");
+        LogEvent("btn_sharing_clear");
         new SharingButton().shareText();
-        Click();
+        PlayClick();
     }
 
     /// <summary>For the back key: goes home, or returns false while the panel is still opening.</summary>
@@ -43,8 +43,6 @@ public sealed partial class GameClearPanel
     }
 
     public void CheckVideoADStatus(bool ready) => AdBtn_btn.Show(ready, isAdButtonLocked);
-
-    private static void Click() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 
     private void FindButtons(SceneObject content)
     {
@@ -59,13 +57,12 @@ public sealed partial class GameClearPanel
         if (!isOpened)
             return;
 
-        Click();
+        PlayClick();
         AdMgr._Instance.Destroy_banner();
         Leaving?.Invoke();
         if (!Account.Instance.m_clear_video)
             InterstitialPacing.CountExit(_gamemode, m_current_stage);
-        result = exit;
-        Close();
+        CloseWith(exit);
     }
 
     private void LockButtons()

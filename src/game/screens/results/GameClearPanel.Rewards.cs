@@ -37,8 +37,8 @@ public sealed partial class GameClearPanel
         if (!isOpened || ads.IsPending)
             return;
 
-        Click();
-        AnalyticsMgr._Instance.AnalyticsLog("clear_plus30_click");
+        PlayClick();
+        LogEvent("clear_plus30_click");
         Account.Instance.m_clear_video = true;
         ads.Watch(AdMgr.RewardSpot.Clear, () =>
         {
@@ -70,7 +70,7 @@ public sealed partial class GameClearPanel
         RewardObj.Announce(ref RewardObj, shown, raisable: false, RewardObj.GetSpot.Video, _ => rewardpanelopen = false);
         Account.Instance.m_myjewel += carats;
         SaveDataUtility.Save();
-        AnalyticsMgr._Instance.AnalyticsLog(eventName);
+        LogEvent(eventName);
         ShowCarats();
     }
 

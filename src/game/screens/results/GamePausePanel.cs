@@ -1,5 +1,4 @@
 using static Velkarion.MessageBox;
-using static Velkarion.SoundManager;
 
 namespace Velkarion;
 
@@ -7,7 +6,7 @@ namespace Velkarion;
 /// The pause menu, which holds time still while it is open. It reports Yes when it closes. Retry and home are reported while it
 /// stays open, so that nothing moves before the scene changes.
 /// </summary>
-public sealed class GamePausePanel : ReportingPanel
+public sealed class GamePausePanel : ImmediatePanel
 {
     private SceneObject m_pausegroup = null!, m_PopupObj = null!, m_pauseexitgroup = null!;
     private AlphaTween m_PopupObj_TA = null!;
@@ -26,6 +25,8 @@ public sealed class GamePausePanel : ReportingPanel
 
     public override bool ClosesOnBackKey => false;
 
+    protected override bool PresetsYes => true;
+
     private bool m_smallpopup_on => m_PopupObj.ActiveSelf;
 
     /// <returns>False when it was open already.</returns>
@@ -34,69 +35,40 @@ public sealed class GamePausePanel : ReportingPanel
         if (!Open())
             return false;
 
-        SoundManager.Instance.PlayEffect(EffectType.sound_popup);
+        PlayPopup();
         m_PopupObj.SetActive(false);
         ishelppanel_on = false;
         sfxToggle.Show(SoundManager.Instance.musicOn);
         brickPassToggle.Show(Account.Instance.m_state_brickpass_possible);
         (m_stagenum, _gamemode) = (stagenum, gamemode);
-        StartRoutine(StartEnabled(m_pausegroup));
+        StartRoutine(StartEnabled());
         TimeManager.Instance.Pause();
-        return true;
-    }
-
-    public override void SetCallback(Action<ResultType>? callback)
-    {
-        base.SetCallback(callback);
-        result = ResultType.Yes;
-    }
-
-    public override bool Close()
-    {
-        if (!LeaveStack())
-            return false;
-
-        InternalClose();
-        TimeManager.Instance.Resume();
-        Report();
         return true;
     }
 
     /// <summary>Reports without closing.</summary>
     public void Close2() => Report();
 
-    /// <summary>Switches music and effects together.</summary>
     public void OnClickMusic()
     {
-        var sound = SoundManager.Instance;
         sfxToggle.Show(!sfxToggle.Value);
-        if (sfxToggle.Value)
-        {
-            sound.TurnMusicOn(false);
-            sound.TurnEffectOn();
-        }
-        else
-        {
-            sound.TurnMusicOff();
-            sound.TurnEffectOff();
-        }
-
-        Click();
+        SoundManager.Instance.SwitchAll(sfxToggle.Value);
+        PlayClick();
     }
 
     public void OnClickBrickPass()
     {
         bool on = Account.Instance.m_state_brickpass_possible ^= true;
-        AnalyticsMgr._Instance.AnalyticsLog(on ? "BrickPass_On" : "BrickPass_Off");
+        LogEvent(on ? "BrickPass_On" : "BrickPass_Off");
         brickPassToggle.Show(on);
-        Click();
+        PlayClick();
         SaveDataUtility.Save();
     }
 
     public void OnClickResume()
     {
         if (Close())
-            SoundManager.Instance.PlayEffect(EffectType.sound_btn_cancel);
+            PlayCancel();
     }
 
     public void OnClickRestart() => Confirm(ResultType.StageReStart, "failtoretry");
@@ -107,7 +79,7 @@ public sealed class GamePausePanel : ReportingPanel
     public void OnClickHomeC_Popup()
     {
         m_PopupObj.SetActive(false);
-        Click();
+        PlayClick();
     }
 
     /// <summary>The confirmation's yes.</summary>
@@ -115,7 +87,7 @@ public sealed class GamePausePanel : ReportingPanel
     {
         AdMgr._Instance.Destroy_Squarebanner();
         Leaving?.Invoke();
-        Click();
+        PlayClick();
         if (clicktype == ResultType.StageHome)
             InterstitialPacing.CountExit(_gamemode, m_stagenum);
         else
@@ -133,7 +105,7 @@ public sealed class GamePausePanel : ReportingPanel
             ishelppanel_on = false;
             AdMgr._Instance.ShowSquareBannerAd();
         });
-        Click();
+        PlayClick();
     }
 
     /// <summary>For the back key: closes the help, and tells whether it was open.</summary>
@@ -156,6 +128,8 @@ public sealed class GamePausePanel : ReportingPanel
         return true;
     }
 
+    protected override void BeforeReport() => TimeManager.Instance.Resume();
+
     protected override void OnCreate()
     {
         m_pausegroup = Object.Find("Group_Content");
@@ -168,27 +142,21 @@ public sealed class GamePausePanel : ReportingPanel
         body_local = m_pauseexitgroup.Find<Localized>("Sprite_Background/Sprite_Background/Label");
     }
 
-    private static void Click() => SoundManager.Instance.PlayEffect(EffectType.sound_btn_nomal);
+    private Routine StartEnabled() => LayOutAgain(m_pausegroup);
 
-    /// <summary>Has the content laid out afresh once it has opened.</summary>
-    private static Routine StartEnabled(SceneObject content)
-    {
-        yield return Wait.RealSeconds(0.5f);
-        content.SetActive(false);
-        content.SetActive(true);
-    }
+    private Routine StartEnabled2() => LayOutAgain(m_pauseexitgroup);
 
     private void Confirm(ResultType exit, string questionKey)
     {
         if (!isOpened)
             return;
 
-        Click();
+        PlayClick();
         clicktype = exit;
         body_local.Key = questionKey;
         m_PopupObj.SetActive(true);
         m_PopupObj_TA.Restart();
         m_PopupObj_TP.Restart();
-        StartRoutine(StartEnabled(m_pauseexitgroup));
+        StartRoutine(StartEnabled2());
     }
 }

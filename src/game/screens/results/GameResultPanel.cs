@@ -1,5 +1,4 @@
 using static Velkarion.MessageBox;
-using static Velkarion.SoundManager;
 
 namespace Velkarion;
 
@@ -38,7 +37,7 @@ public sealed class GameResultPanel : ImmediatePanel
     public void Open(bool _result, int _continue_count, bool _continue_ad)
     {
         Open();
-        SoundManager.Instance.PlayEffect(EffectType.sound_popup);
+        PlayPopup();
         result = ResultType.No;
         m_continue_count = _continue_count;
         failopen(_continue_count, _continue_ad);
@@ -63,7 +62,7 @@ public sealed class GameResultPanel : ImmediatePanel
 
     public void OnClickCarat()
     {
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_nomal);
+        PlayClick();
         if (CanPay && !ads.IsPending)
             OnClickResume();
     }
@@ -74,13 +73,13 @@ public sealed class GameResultPanel : ImmediatePanel
             return;
 
         CloseWith(ResultType.Yes);
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_nomal);
+        PlayClick();
     }
 
     public void OnClickAdContinue() => WatchAd("result_continue_click", rewarded: () =>
     {
         CheckVideoADStatus(false);
-        AnalyticsMgr._Instance.AnalyticsLog("result_continue");
+        LogEvent("result_continue");
         CloseWith(ResultType.ADOk);
     });
 
@@ -92,7 +91,7 @@ public sealed class GameResultPanel : ImmediatePanel
         if (!isOpened || ads.IsPending)
             return;
 
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_cancel);
+        PlayCancel();
         CloseWith(ResultType.No);
     }
 
@@ -101,7 +100,7 @@ public sealed class GameResultPanel : ImmediatePanel
         if (!AdWatcher.Take(ref Account.Instance.m_videoview_result_Rewardedinterstitial))
             return;
 
-        AnalyticsMgr._Instance.AnalyticsLog("result_continue_count");
+        LogEvent("result_continue_count");
         CloseWith(ResultType.ADOk);
     });
 
@@ -130,8 +129,8 @@ public sealed class GameResultPanel : ImmediatePanel
             return;
 
         time_ad_obj.Hold();
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_nomal);
-        AnalyticsMgr._Instance.AnalyticsLog(clickEvent);
+        PlayClick();
+        LogEvent(clickEvent);
         ads.Watch(AdMgr.RewardSpot.Result, () =>
         {
             if (AdWatcher.Take(ref Account.Instance.m_videoview_result))
@@ -153,7 +152,7 @@ public sealed class GameResultPanel : ImmediatePanel
         SaveDataUtility.Save();
         ShowCarats();
         Account.Instance.m_resultviewad_30 = true;
-        AnalyticsMgr._Instance.AnalyticsLog("result_plus30");
+        LogEvent("result_plus30");
         CheckVideoADStatus_AD(false);
     }
 
@@ -166,10 +165,4 @@ public sealed class GameResultPanel : ImmediatePanel
 
     private void RefreshAdButton() =>
         (OffersAdContinue ? continueobj_AD : continueobj_ADCarat).Show(AdMgr._Instance.CheckRewardAD());
-
-    private void CloseWith(ResultType answer)
-    {
-        result = answer;
-        Close();
-    }
 }

@@ -1,5 +1,4 @@
 using static Velkarion.MessageBox;
-using static Velkarion.SoundManager;
 
 namespace Velkarion;
 
@@ -38,7 +37,7 @@ public sealed class RewardObj : ReportingPanel
     /// <summary>Opens the popup that a screen holds, with its fanfare, making it first if the screen holds none yet.</summary>
     public static void Announce(ref RewardObj? held, int carats, bool raisable, GetSpot origin, Action<ResultType> closed)
     {
-        SoundManager.Instance.PlayEffect(EffectType.sound_reward);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         if (PanelUtility.OpenPanel(ref held, TemplateName) is not { } popup)
             return;
 
@@ -65,7 +64,7 @@ public sealed class RewardObj : ReportingPanel
         if (!base.Close())
             return false;
 
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_cancel);
+        PlayCancel();
         Report();
         return true;
     }
@@ -74,11 +73,8 @@ public sealed class RewardObj : ReportingPanel
 
     public void CloseRewardObj()
     {
-        if (!isOpened)
-            return;
-
-        result = ResultType.Yes;
-        Close();
+        if (isOpened)
+            CloseWith(ResultType.Yes);
     }
 
     public void MoreAdBtn()
@@ -88,9 +84,9 @@ public sealed class RewardObj : ReportingPanel
 
         time_ad_obj.Hold();
         if (RaiseEvent(m_getspot) is { } name)
-            AnalyticsMgr._Instance.AnalyticsLog(name);
+            LogEvent(name);
         Account.Instance.m_clear_video |= IsGaugeReward;
-        SoundManager.Instance.PlayEffect(EffectType.sound_btn_nomal);
+        PlayClick();
         ads.Watch(AdMgr.RewardSpot.RewardObj, () =>
         {
             if (AdWatcher.Take(ref Account.Instance.m_videoview_rewardobj))
@@ -112,7 +108,7 @@ public sealed class RewardObj : ReportingPanel
             if (!AdWatcher.Take(ref Account.Instance.m_videoview_result_Rewardedinterstitial))
                 return;
 
-            AnalyticsMgr._Instance.AnalyticsLog("reward_continue_count");
+            LogEvent("reward_continue_count");
             Raise();
         });
     }
@@ -147,7 +143,6 @@ public sealed class RewardObj : ReportingPanel
         account.m_videoviewmore_title |= m_getspot == GetSpot.TimeBonus;
         account.m_videoviewmore_clear |= IsGaugeReward;
         account.m_videoviewmore_attendance |= m_getspot == GetSpot.Attendance;
-        result = ResultType.YesDouble;
-        Close();
+        CloseWith(ResultType.YesDouble);
     }
 }

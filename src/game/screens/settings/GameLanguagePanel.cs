@@ -17,6 +17,8 @@ public sealed class GameLanguagePanel : ImmediatePanel
     /// <summary>One for each row; it dims all but the current language's.</summary>
     private SceneObject[] cover = [];
 
+    protected override bool PresetsYes => true;
+
     public override bool Open()
     {
         bool opened = base.Open();
@@ -24,36 +26,21 @@ public sealed class GameLanguagePanel : ImmediatePanel
         return opened;
     }
 
-    public override bool Close()
-    {
-        if (!LeaveStack())
-            return false;
-
-        InternalClose();
-        SaveDataUtility.Save();
-        Report();
-        return true;
-    }
-
-    public override void SetCallback(Action<MessageBox.ResultType>? callback)
-    {
-        base.SetCallback(callback);
-        result = MessageBox.ResultType.Yes;
-    }
-
     public void OnClick_Change(string code)
     {
         Account.Instance.m_LastLanguage = code;
         World.Localization.Language = code;
         ChangeCurrentLan();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
     }
 
     public void OnClick_Close()
     {
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
         Close();
     }
+
+    protected override void BeforeReport() => SaveDataUtility.Save();
 
     protected override void OnCreate()
     {

@@ -18,7 +18,7 @@ public sealed class GamePopupCloudPanel : AnswerPopup
     public void Open(Question value, int stage, int carat)
     {
         Open();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
+        PlayPopup();
         (bodytext_local.Key, okbtn_local.Key, icon.SpriteName) = value == Question.Overwrite
             ? ("goversave", "ok", "icon_cloud_save")
             : ("goverload", "yes", "icon_cloud_load");

@@ -25,17 +25,17 @@ public sealed partial class GameSettingPanel
 
     private void BeginFlow(string analyticsEvent, ref bool waiting)
     {
-        Track(analyticsEvent);
+        LogEvent(analyticsEvent);
         if (!OutsideServices.Current.Device.IsNetworkReachable)
         {
-            Track(analyticsEvent + "_Network");
+            LogEvent(analyticsEvent + "_Network");
             EndFlow(PopupType.NetworkFail);
             return;
         }
 
         OpenOverlay();
         waiting = true;
-        Play(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
         if (Cloud.isAuthenticated)
             ContinueAfterSignIn(success: true);
         else
@@ -104,7 +104,7 @@ public sealed partial class GameSettingPanel
         {
             if (answer != MessageBox.ResultType.Ok)
                 return;
-            Track("Setting_CloudLoad_Change");
+            LogEvent("Setting_CloudLoad_Change");
             OpenOverlay();
             StartRoutine(confirmed);
         });
@@ -122,7 +122,7 @@ public sealed partial class GameSettingPanel
         while (Cloud.isProcessing && waited < TransferTimeout);
 
         if (Cloud.transferSucceeded)
-            Track("Setting_ClondSave_Complete");
+            LogEvent("Setting_ClondSave_Complete");
         EndFlow(Cloud.transferSucceeded ? PopupType.SaveComplete : PopupType.NetworkFail);
     }
 
@@ -149,7 +149,7 @@ public sealed partial class GameSettingPanel
         {
             yield return Wait.RealSeconds(PauseBeforeNoSave);
             EndFlow(PopupType.NoSave);
-            Track("Setting_CloudLoad_NoData");
+            LogEvent("Setting_CloudLoad_NoData");
         }
     }
 

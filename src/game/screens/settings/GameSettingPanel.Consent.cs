@@ -1,5 +1,3 @@
-using static Velkarion.SoundManager.EffectType;
-
 namespace Velkarion;
 
 // Withdrawing consent, in two pages: the first offers to keep it, the second asks once more and ends the game.
@@ -10,7 +8,7 @@ public sealed partial class GameSettingPanel
 
     public void OnClickGDPR_Popup()
     {
-        Play(sound_btn_nomal);
+        PlayClick();
         m_gdpr_obj.SetActive(true);
         ShowConsentPage(first: true);
         m_gdpr_content_tp.Restart();
@@ -18,13 +16,13 @@ public sealed partial class GameSettingPanel
 
     public void Click_gdpr_content_1_ok()
     {
-        Play(sound_btn_nomal);
+        PlayClick();
         HideConsentPopup();
     }
 
     public void Click_gdpr_content_1_cancle()
     {
-        Play(sound_btn_cancel);
+        PlayCancel();
         ShowConsentPage(first: false);
     }
 
@@ -38,7 +36,7 @@ public sealed partial class GameSettingPanel
 
     public void Click_gdpr_content_2_cancle()
     {
-        Play(sound_btn_cancel);
+        PlayCancel();
         HideConsentPopup();
     }
 

@@ -1,5 +1,3 @@
-using static Velkarion.SoundManager.EffectType;
-
 namespace Velkarion;
 
 /// <summary>The lobby's settings. It reports Yes when it closes; after a cloud load, ReturnLobbyScene, still open.</summary>
@@ -29,7 +27,7 @@ public sealed partial class GameSettingPanel : ImmediatePanel
             return false;
 
         var account = Account.Instance;
-        Play(sound_popup);
+        PlayPopup();
         sfxToggle.Show(SoundManager.Instance.musicOn);
         sfxToggle_alarm.Show(GlobalVariables.Instance.alarmOn);
         version.Text = "V" + OutsideServices.Current.Device.AppVersion;
@@ -42,34 +40,16 @@ public sealed partial class GameSettingPanel : ImmediatePanel
         return true;
     }
 
-    public override bool Close()
-    {
-        result = MessageBox.ResultType.Yes;
-        return base.Close();
-    }
-
     public void OnClickResume()
     {
         if (Close())
-            Play(sound_btn_cancel);
+            PlayCancel();
     }
 
-    /// <summary>One switch drives both the music and the effects.</summary>
     public void OnClickMusic()
     {
-        var sound = SoundManager.Instance;
-        if (Flip(sfxToggle, "Sound_On", "Sound_Off"))
-        {
-            sound.TurnMusicOn();
-            sound.TurnEffectOn();
-        }
-        else
-        {
-            sound.TurnMusicOff();
-            sound.TurnEffectOff();
-        }
-
-        Play(sound_btn_nomal);
+        SoundManager.Instance.SwitchAll(Flip(sfxToggle, "Sound_On", "Sound_Off"));
+        PlayClick();
     }
 
     public void OnClickAlarm()
@@ -78,14 +58,14 @@ public sealed partial class GameSettingPanel : ImmediatePanel
             GlobalVariables.Instance.AlarmOn();
         else
             GlobalVariables.Instance.AlarmOff();
-        Play(sound_btn_nomal);
+        PlayClick();
     }
 
     /// <summary>Signs in. The service offers no way to sign out.</summary>
     public void LinkServices()
     {
         bool signedIn = GameServicesMgr.Instance.isAuthenticated;
-        Click(signedIn ? "GooglePlay_LogOut" : "GooglePlay_LogIn");
+        ClickAndLog(signedIn ? "GooglePlay_LogOut" : "GooglePlay_LogIn");
         if (signedIn)
             CheckServices();
         else
@@ -111,7 +91,7 @@ public sealed partial class GameSettingPanel : ImmediatePanel
 
     public void OnClickHelp()
     {
-        Play(sound_btn_nomal);
+        PlayClick();
         AdMgr._Instance.Destroy_Squarebanner();
         PanelUtility.OpenPanel(ref gameHelpPanel, GameHelpPanel.TemplateName)
             ?.SetCallback(_ => AdMgr._Instance.ShowSquareBannerAd());
@@ -119,28 +99,30 @@ public sealed partial class GameSettingPanel : ImmediatePanel
 
     public void OnClickReview()
     {
-        Click("btn_Review");
+        ClickAndLog("btn_Review");
         OutsideServices.Current.Device.OpenUrl(Links.StoreListing);
     }
 
     public void OnShareBtn()
     {
-        Click("btn_sharing_setting");
+        ClickAndLog("btn_sharing_setting");
         new SharingButton().shareText();
     }
 
     public void OnEmailBtn()
     {
-        Click("btn_Email");
+        ClickAndLog("btn_Email");
         new EmailButton().OnClickEvent();
     }
 
     public void OnClickLanguage()
     {
-        Click("Change_Language_Open");
+        ClickAndLog("Change_Language_Open");
         languagePanel.Open();
         languagePanel.SetCallback(null);
     }
+
+    protected override void BeforeReport() => result = MessageBox.ResultType.Yes;
 
     protected override void OnCreate()
     {
@@ -160,21 +142,17 @@ public sealed partial class GameSettingPanel : ImmediatePanel
         FindConsentPopup();
     }
 
-    private static void Play(SoundManager.EffectType sound) => SoundManager.Instance.PlayEffect(sound);
-
-    private static void Track(string analyticsEvent) => AnalyticsMgr._Instance.AnalyticsLog(analyticsEvent);
-
-    private static void Click(string analyticsEvent)
+    private static void ClickAndLog(string analyticsEvent)
     {
-        Play(sound_btn_nomal);
-        Track(analyticsEvent);
+        PlayClick();
+        LogEvent(analyticsEvent);
     }
 
     /// <returns>Whether the switch is on now.</returns>
     private static bool Flip(Toggle toggle, string onEvent, string offEvent)
     {
         toggle.Show(!toggle.Value);
-        Track(toggle.Value ? onEvent : offEvent);
+        LogEvent(toggle.Value ? onEvent : offEvent);
         return toggle.Value;
     }
 

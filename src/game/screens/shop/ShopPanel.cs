@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Velkarion.SoundManager.EffectType;
 
 namespace Velkarion;
@@ -31,9 +30,9 @@ public sealed class ShopPanel : ImmediatePanel
     public void Open(int togglevalue)
     {
         Open();
-        SoundManager.Instance.PlayEffect(sound_popup);
+        PlayPopup();
         ShowCarats();
-        AnalyticsMgr._Instance.AnalyticsLog("shop_open");
+        LogEvent("shop_open");
         result = MessageBox.ResultType.No;
         m_toggle3.Switch(true);
         m_griditem3.SetActive(true);
@@ -42,23 +41,11 @@ public sealed class ShopPanel : ImmediatePanel
         open_balluse = Account.Instance.m_use_millile;
     }
 
-    public override bool Close()
-    {
-        if (!LeaveStack())
-            return false;
-
-        InternalClose();
-        ChangeBallObj();
-        result = MessageBox.ResultType.Yes;
-        Report();
-        return true;
-    }
-
     public void ShopClose()
     {
         if (!isOpened)
             return;
-        SoundManager.Instance.PlayEffect(sound_btn_cancel);
+        PlayCancel();
         Close();
     }
 
@@ -74,7 +61,7 @@ public sealed class ShopPanel : ImmediatePanel
         Setting_Tab3_Init();
         Setting_Tab3_Default();
         Setting_Tab3(Account.Instance.m_use_millile, Account.Instance.m_use_millile);
-        SoundManager.Instance.PlayEffect(sound_btn_nomal);
+        PlayClick();
     }
 
     /// <summary>Selects the skin, buying it first if it is not owned yet.</summary>
@@ -82,7 +69,7 @@ public sealed class ShopPanel : ImmediatePanel
     {
         var account = Account.Instance;
         var button = m_buyball[skin];
-        SoundManager.Instance.PlayEffect(sound_btn_nomal);
+        PlayClick();
         if (account.m_shop_millile[skin])
         {
             button.Price.SetActive(false);
@@ -100,6 +87,12 @@ public sealed class ShopPanel : ImmediatePanel
             Select(skin);
             AnalyticsMgr._Instance.AnalyticsLog_ShopContent(button.Offer.AnalyticsKey);
         }
+    }
+
+    protected override void BeforeReport()
+    {
+        ChangeBallObj();
+        result = MessageBox.ResultType.Yes;
     }
 
     protected override void OnCreate()
@@ -128,7 +121,7 @@ public sealed class ShopPanel : ImmediatePanel
     private void ShowCarats()
     {
         int carats = Account.Instance.m_myjewel;
-        myjewel.Text = carats.ToString(CultureInfo.InvariantCulture);
+        myjewel.Text = Numerals.Of(carats);
         foreach (var button in m_buyball)
             button.ShowAffordable(carats >= ball_carat);
     }
