@@ -98,11 +98,13 @@ public sealed partial class AdMgr
             return;
         }
 
-        Show(rewardedInterstitialAd, "Rewarded interstitial ad", userEarnedRewardCallback, outcome =>
+        Show(rewardedInterstitialAd, "Rewarded interstitial ad", userEarnedRewardCallback, HandleAdDidDismiss);
+
+        void HandleAdDidDismiss(ADRewardType outcome)
         {
             RequestAndLoadInterstitialAd();
             callback?.Invoke(outcome);
-        });
+        }
     }
 
     private static void userEarnedRewardCallback() => Account.Instance.m_videoview_result_Rewardedinterstitial = true;
@@ -124,14 +126,15 @@ public sealed partial class AdMgr
     private void Init_Interstitial_Ad()
     {
         Replace(ref interstital_ad, null);
-        Load(AdFormat.Interstitial, new(ServicesIds.InterstitialAdUnit), load => Replace(ref interstital_ad, load.Ad));
+        Load(AdFormat.Interstitial, CreateAdRequest(ServicesIds.interstitialAdUnitID),
+            load => Replace(ref interstital_ad, load.Ad));
     }
 
     private void InitRewardedVideo()
     {
         Replace(ref rewardedVideo, null);
         World.Log.Info("Loading the rewarded ad.");
-        Load(AdFormat.Rewarded, new(ServicesIds.RewardedAdUnit), load =>
+        Load(AdFormat.Rewarded, CreateAdRequest(ServicesIds.rewardedVideoAdUnitID), load =>
         {
             if (load.Ad == null)
             {
@@ -153,7 +156,7 @@ public sealed partial class AdMgr
     {
         Replace(ref rewardedInterstitialAd, null);
         World.Log.Info("Loading the rewarded interstitial ad.");
-        var request = new AdRequest(ServicesIds.RewardedInterstitialAdUnit, ServicesIds.RewardedInterstitialKeyword);
+        var request = new AdRequest(ServicesIds.reward_interstitialAdUnitID, ServicesIds.RewardedInterstitialKeyword);
         Load(AdFormat.RewardedInterstitial, request, load =>
         {
             World.Log.Info(load.Ad == null

@@ -3,8 +3,7 @@ namespace Velkarion;
 /// <summary>Keeps the advertisements loaded and offers them to the screens, which never talk to the service themselves.</summary>
 public sealed partial class AdMgr(IAdService service) : ServiceManager<AdMgr>
 {
-    private readonly Banner banner_view = new(BannerShape.Wide, ServicesIds.BannerAdUnit);
-    private readonly Banner Squarebanner_view = new(BannerShape.Square, ServicesIds.SquareBannerAdUnit);
+    private readonly Banner banner_view = new(), Squarebanner_view = new();
 
     public static AdMgr _Instance => Running;
 
@@ -39,6 +38,8 @@ public sealed partial class AdMgr(IAdService service) : ServiceManager<AdMgr>
         interstital_ad?.Dispose();
     }
 
+    private static AdRequest CreateAdRequest(string unitId) => new(unitId);
+
     private static void Show(Banner banner)
     {
         if (!Account.Instance.m_adfree)
@@ -58,8 +59,8 @@ public sealed partial class AdMgr(IAdService service) : ServiceManager<AdMgr>
         service.SetConsent("gdpr.consent", true);
         service.SetConsent("privacy.consent", true);
 
-        RequestBannerAd(banner_view);
-        RequestBannerAd(Squarebanner_view);
+        RequestBannerAd();
+        RequestSquareBannerAd();
         Init_Interstitial_Ad();
 
         // A failed load is never retried, so the advertisement that matters most gets two chances.
@@ -68,17 +69,19 @@ public sealed partial class AdMgr(IAdService service) : ServiceManager<AdMgr>
         RequestAndLoadInterstitialAd();
     }
 
-    private void RequestBannerAd(Banner banner)
+    private void RequestBannerAd() => Request(banner_view, BannerShape.Wide, ServicesIds.bannerAdUnitID);
+
+    private void RequestSquareBannerAd() => Request(Squarebanner_view, BannerShape.Square, ServicesIds.SquarebannerAdUnitID);
+
+    private void Request(Banner banner, BannerShape shape, string unitId)
     {
         banner.Ad?.Dispose();
-        banner.Ad = service.LoadBanner(banner.Shape, new(banner.UnitId), () => World.Post(() => banner.Want(banner.IsWanted)));
+        banner.Ad = service.LoadBanner(shape, CreateAdRequest(unitId), () => World.Post(() => banner.Want(banner.IsWanted)));
         banner.Ad.SetVisible(false);
     }
 
-    private sealed class Banner(BannerShape shape, string unitId)
+    private sealed class Banner
     {
-        public BannerShape Shape => shape;
-        public string UnitId => unitId;
         public IBannerAd? Ad { get; set; }
         public bool IsWanted { get; private set; }
 

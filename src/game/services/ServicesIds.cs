@@ -5,11 +5,11 @@ public static class ServicesIds
 {
     public const string Application = "com.example.velkarion";
 
-    public const string BannerAdUnit = "ads.example.com/velkarion/banner";
-    public const string SquareBannerAdUnit = "ads.example.com/velkarion/square-banner";
-    public const string InterstitialAdUnit = "ads.example.com/velkarion/interstitial";
-    public const string RewardedAdUnit = "ads.example.com/velkarion/rewarded";
-    public const string RewardedInterstitialAdUnit = "ads.example.com/velkarion/rewarded-interstitial";
+    public const string bannerAdUnitID = "ads.example.com/velkarion/banner";
+    public const string SquarebannerAdUnitID = "ads.example.com/velkarion/square-banner";
+    public const string interstitialAdUnitID = "ads.example.com/velkarion/interstitial";
+    public const string rewardedVideoAdUnitID = "ads.example.com/velkarion/rewarded";
+    public const string reward_interstitialAdUnitID = "ads.example.com/velkarion/rewarded-interstitial";
     public const string RewardedInterstitialKeyword = "music";
 
     public const string achievement_clear_10_stages = "clear-10-stages";
