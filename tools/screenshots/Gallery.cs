@@ -35,7 +35,6 @@ internal static partial class Gallery
         new("services-leaderboards", player => ShowProfile(player, Desktop.ProfileScreens.ShowLeaderboards)),
         new("services-copied", CopiedNotice),
         .. PlayField,
-        new("kit", KitSampler),
     ];
 
     /// <summary>Makes a panel and lets it ease in.</summary>

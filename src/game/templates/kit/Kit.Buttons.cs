@@ -68,14 +68,6 @@ public static partial class Kit
             Icon("icon", icon, size * 0.52f, TintOn(tone, icon)).At(0, size / 24),
             Icon("cover", "kit_knob_grey", size, Color.White.Faded(CoverAlpha)).Hidden());
 
-    /// <summary>A "Label" on the left and its price at "carat/Label" on the right.</summary>
-    public static SceneObject PriceButton(
-        string name, string key, string price, Action? clicked, Tone tone = Tone.Main, float width = 460,
-        float height = ButtonHeight, string? halo = null) =>
-        BlankButton(name, clicked, tone, width, height, halo,
-            Text("Label", key, 32, width - 210, InkOn(tone)).At(-80, Lift),
-            Price("carat", price, 150).At(width / 2 - 93, Lift));
-
     /// <summary>
     /// Plays an advertisement: the video "icon" and a "Label", then the carats it pays at "carat/Label", if any.
     /// </summary>
@@ -122,19 +114,8 @@ public static partial class Kit
         });
     }
 
-    /// <summary>A box with a <see cref="Toggle"/>. A click shows or hides its child "tick" and then tells the owner.</summary>
-    public static SceneObject TickBox(string name, Action<bool>? changed = null)
-    {
-        var tick = Icon("tick", "kit_tick", 56).Hidden();
-        return Icon(name, "kit_tickbox", 56).With(tick).With(new HitArea(88, 88), new PressScale(0.88f), new Toggle(ticked =>
-        {
-            tick.SetActive(ticked);
-            changed?.Invoke(ticked);
-        }));
-    }
-
     /// <summary>The colour to write in on a button of this tone.</summary>
-    public static Color InkOn(Tone tone) => tone == Tone.Main ? Palette.Ink : Palette.Text;
+    private static Color InkOn(Tone tone) => tone == Tone.Main ? Palette.Ink : Palette.Text;
 
     private static SceneObject Row(string name, string key, Action? clicked, float width, float height, float rightEnd) =>
         Pressable(name, clicked, width, height, 0.97f).With(

@@ -50,10 +50,10 @@ public static partial class Kit
     {
         new WidgetPanel(PanelDepths.Lowest),
         panel,
-        new ClipPlayer(new Clip("open",
+        Playing(new Clip("open",
             Track.Alpha("Backdrop", (0, 0), (0.18f, 1, Ease.Out)),
             Track.Alpha(content.Name, (0, 0), (0.14f, 1, Ease.Out)),
-            Track.Scale(content.Name, (0, 0.82f), (0.3f, 1, Ease.OutBack)))) { PlaysOnEnable = true, InRealTime = true },
+            Track.Scale(content.Name, (0, 0.82f), (0.3f, 1, Ease.OutBack)))),
         Backdrop(),
         content,
     };

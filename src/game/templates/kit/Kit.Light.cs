@@ -1,6 +1,6 @@
 namespace Velkarion;
 
-// Light and motion. All of it runs in real time and loops, so a panel never gathers it among the tweens that open it.
+// Light and motion. All of it runs in real time, and its tweens loop, so a panel never gathers them among those that open it.
 public static partial class Kit
 {
     /// <summary>A soft round light.</summary>
@@ -48,6 +48,9 @@ public static partial class Kit
                 Icon("medallion", "kit_medallion", size * 1.1f),
                 Icon("icon", icon, size * 0.64f, tint).With(Breathing()));
     }
+
+    /// <summary>Plays the clip from its start whenever its object is shown.</summary>
+    public static ClipPlayer Playing(Clip clip) => new(clip) { PlaysOnEnable = true, InRealTime = true };
 
     /// <summary>Swells and shrinks its object without end.</summary>
     public static ScaleTween Breathing(float to = 1.06f, float seconds = 0.9f) =>

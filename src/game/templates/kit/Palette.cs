@@ -5,7 +5,6 @@ public static class Palette
 {
     public static readonly Color Night = Color.Hex(0x08061a);
     public static readonly Color Ground = Color.Hex(0x100d28);
-    public static readonly Color GroundLight = Color.Hex(0x1d1744);
     public static readonly Color Surface = Color.Hex(0x2c2660);
     public static readonly Color Frame = Color.Hex(0x9d90ff);
     public static readonly Color Gold = Color.Hex(0xffd66b);

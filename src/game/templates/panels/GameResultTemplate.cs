@@ -45,7 +45,7 @@ public static class GameResultTemplate
             .With(Kit.Picture("line", "", 504, 4, Palette.Danger).At(0, -110))
             .With([.. Rows.Select((levels, row) => Row(levels, row).At(0, RowY(row)))])
             .With([.. cleared.Select(row => Kit.Picture($"beam{row}", "kit_glow", 600, 110, Palette.Gold).At(0, RowY(row)))])
-            .With(new ClipPlayer(clip) { PlaysOnEnable = true, InRealTime = true });
+            .With(Kit.Playing(clip));
 
         static float RowY(int row) => (row - 1.5f) * Cell + 6;
 

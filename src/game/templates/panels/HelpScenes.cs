@@ -129,8 +129,7 @@ public static class HelpScenes
     }
 
     private static SceneObject Scene(Track[] tracks, params SceneObject[] actors) =>
-        Kit.Group("scene", actors).With(
-            new ClipPlayer(new Clip("scene", tracks) { Loops = true }) { PlaysOnEnable = true, InRealTime = true });
+        Kit.Group("scene", actors).With(Kit.Playing(new Clip("scene", tracks) { Loops = true }));
 
     private static SceneObject Ball(string name) => Kit.Icon(name, "ball_1", BallSize);
 

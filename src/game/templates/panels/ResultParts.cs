@@ -12,6 +12,5 @@ internal static class ResultParts
         Kit.Value("Label", "", 30, 44).At(182, 0)).With(new AdCountdown(elapsed));
 
     /// <summary>Plays once, in real time, whenever its object is shown.</summary>
-    public static ClipPlayer Entrance(params Track[] tracks) =>
-        new(new Clip("entrance", tracks)) { PlaysOnEnable = true, InRealTime = true };
+    public static ClipPlayer Entrance(params Track[] tracks) => Kit.Playing(new("entrance", tracks));
 }

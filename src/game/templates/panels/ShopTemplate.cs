@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Velkarion.Kit;
 
 namespace Velkarion;
@@ -86,7 +85,7 @@ public static class ShopTemplate
                 Icon("tick", "kit_tick", 32).At(CellWidth / 2 - 13, CellHeight / 2 - 13)).Hidden(),
             Picture("shadow", "shop_shadow", ball.Size.SpriteSize + 8, 12).At(0, BallY - 3 - ball.Size.SpriteSize / 2f),
             Icon("ball", ball.SpriteName(1), ball.Size.SpriteSize).At(0, BallY),
-            Value("size", "Ø " + Digits(ShopCatalog.Sizes[column]), 18, 80, Palette.SoftText).At(0, -17),
+            Value("size", "Ø " + Numerals.Of(ShopCatalog.Sizes[column]), 18, 80, Palette.SoftText).At(0, -17),
             Confetti().At(0, BallY),
         });
     }
@@ -95,7 +94,7 @@ public static class ShopTemplate
         TagPlate("plate", "shop_tag_price"),
         TagPlate("cover", "shop_tag_dear").Hidden(),
         Icon("icon", "icon_carat", 28).At(-26, 2),
-        Value("Label", Digits(ShopPanel.ball_carat), 24, 52).At(15, 2)).At(0, TagY);
+        Value("Label", Numerals.Of(ShopPanel.ball_carat), 24, 52).At(15, 2)).At(0, TagY);
 
     private static SceneObject Tag(string name, string sprite, string key, Color ink) =>
         TagPlate(name, sprite).With(Text("Label", key, 20, 84, ink).At(0, 2));
@@ -110,6 +109,4 @@ public static class ShopTemplate
             Burst = 16, Lifetime = 0.8f, Speed = (220, 460), ParticleSize = (20, 36), Spin = 120, Drag = 2.5f,
         },
     };
-
-    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 }

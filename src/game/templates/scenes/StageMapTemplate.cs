@@ -34,11 +34,11 @@ public static class StageMapTemplate
     public static SceneObject Finger() => new("finger_lobby")
     {
         new SoundCue("fx_hint"),
-        new ClipPlayer(new Clip("tap",
+        Playing(new Clip("tap",
             Track.Y("hand", (0, -104), (0.4f, -78, Ease.In), (0.55f, -78), (1.1f, -104)),
             Track.Scale("hand", (0, 1), (0.4f, 0.9f, Ease.In), (0.55f, 0.9f), (1.1f, 1)),
             Track.Scale("ring", (0.4f, 0.3f), (1, 1.4f, Ease.Out)),
-            Track.Alpha("ring", (0.38f, 0), (0.42f, 1), (1, 0))) { Loops = true }) { PlaysOnEnable = true, InRealTime = true },
+            Track.Alpha("ring", (0.38f, 0), (0.42f, 1), (1, 0))) { Loops = true }),
         Icon("ring", "fx_ring", 128).At(18, -26),
         Picture("hand", "finger", 110, 130).At(40, 0),
     };

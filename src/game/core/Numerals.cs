@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velkarion;
 
-/// <summary>Numbers as the game writes them. Hit points change hundreds of times a second, so the usual ones are made once.</summary>
+/// <summary>Numbers as the game writes them. Hit points change many times a frame, so the usual ones are made once.</summary>
 public static class Numerals
 {
     private static readonly string?[] Made = new string?[2048];
