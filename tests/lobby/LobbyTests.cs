@@ -145,6 +145,38 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesAMessageOverTheLobby()
+    {
+        player.EnterLobby();
+        MessageBox.Show(StringIndex.CommingSoon, MessageBox.ButtonType.Ok, null);
+
+        player.Back();
+
+        Assert.Equal((false, false), ExitShown());
+        Assert.False(TimeManager.Instance.IsPaused());
+    }
+
+    [Theory]
+    [InlineData("Bonus ad", "btn_timebonus ad_lobby_TimeBonus_x2_click btn_timebonus_double")]
+    [InlineData("Ad", "btn_main_rewards btn_main_rewards_end")]
+    [InlineData("MoreGames Shop", "btn_MoreGames_lobby shop_open")]
+    [InlineData("Settings help Close Language", "setting Help_Open Change_Language_Open")]
+    [InlineData("Exit Resume Exit", "GameExit_Open")]
+    public void EachButtonSendsItsEventsOnce(string buttons, string events)
+    {
+        player.EnterLobby();
+        Events.Clear();
+
+        foreach (string button in buttons.Split(' '))
+        {
+            player.Tap("Button_" + button);
+            player.Wait(1);
+        }
+
+        Assert.Equal(events.Split(' '), Events);
+    }
+
+    [Fact]
     public void TheCaratLabelFollowsAPurchaseInTheShop()
     {
         player.EnterLobby(account => account.m_myjewel = 5000);

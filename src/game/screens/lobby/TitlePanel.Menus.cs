@@ -66,9 +66,11 @@ public sealed partial class TitlePanel
         OutsideServices.Current.Device.OpenUrl(Links.DeveloperPage);
     }
 
+    /// <summary>With anything else on top, the key is left to <see cref="BackButtonHandler"/>.</summary>
     private void AskToExit()
     {
-        if (!shopopen && !settingpanelon && !rewardon && Input.TakeBack())
+        bool isOnTop = PanelManager.Instance.Peek() is TitlePanel or GameExitPanel;
+        if (isOnTop && !shopopen && !settingpanelon && !rewardon && Input.TakeBack())
             ToggleExitPanel(logsOpening: true);
     }
 
