@@ -18,6 +18,7 @@ public sealed class BoosterTests
         }
 
         Assert.Equal((balls, $"X{balls}"), (play.Game.basicBallCount, play.Player.TextOf("Text_BallCount_R")));
+        Assert.Equal(balls > 10, play.Events[^1] == "item_02");
         var saved = SaveDataUtility.Load("SaveData")!;
         Assert.Equal((0, caratsLeft), (saved.ballCounts, saved.jewelCounts));
         play.Turn();
@@ -37,6 +38,7 @@ public sealed class BoosterTests
         play.Player.Step(5);
         play.Bot.AwaitTurn();
         Assert.Equal(balls, play.Game.basicBallCount);
+        Assert.Equal(watched ? ["item_07_click", "item_07"] : ["item_07_click"], play.Events.Where(name => name.Contains("item")));
 
         play.Turn();
         Assert.True(play.Player.Sees("btn_item_get") && !play.Player.Sees("btn_item_damage"));
@@ -51,6 +53,7 @@ public sealed class BoosterTests
         play.Turn();
         Strike();
         Assert.Equal([6, 1, 6], play.HitPoints);
+        Assert.Equal("item_01", play.Events[^1]);
         Assert.Equal((0, 1000), (play.Account.m_mythunderballcount, play.Account.m_myjewel));
 
         for (int strike = 0; strike < 3; strike++)
@@ -96,6 +99,7 @@ public sealed class BoosterTests
 
         Assert.Equal(board, play.Board);
         Assert.Equal(before, Figures());
+        Assert.Single(play.Events, "item_06");
         Assert.Equal(0, SaveDataUtility.Load("SaveData")!.jewelCounts);
         Assert.Equal(3, ObjectPoolManager_Ball.Instance.Taken.Count());
 

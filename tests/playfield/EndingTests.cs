@@ -46,6 +46,9 @@ public sealed class EndingTests
         }
 
         Assert.Equal([0, 100, 200, 300, 400, 500, 500], prices);
+        Assert.Equal(
+            prices[1..].Select(price => $"continue_{price}"),
+            play.Events.Where(name => name.StartsWith("continue_", StringComparison.Ordinal)));
         Assert.Equal(Enumerable.Range(0, 7).Select(count => $"stage_continue StageID_=0001_{count}"), play.Events.Where(name => name.Contains("stage_continue")));
 
         var board = play.Board;
@@ -64,6 +67,8 @@ public sealed class EndingTests
     [InlineData(Account.StageMode, Hopeless, "Button_Home", "Title", "stage_cancel_fail StageID_=0009")]
     [InlineData(Account.HundredBallMode, Hopeless, "Button_RePlay", "Game", "ball_100_clear", "ball_100_start_clear")]
     [InlineData(Account.ClassicMode, "", "Button_Home", "Title", "classic_clear", "classic_cancel_clear")]
+    [InlineData(Account.HundredBallMode, Hopeless, "Button_Home", "Title", "ball_100_cancel_clear")]
+    [InlineData(Account.ClassicMode, "", "Button_RePlay", "Game", "classic_start_clear")]
     public void LeavingAFinishedGameReturnsEverything(int mode, string picture, string button, string scene, params string[] events)
     {
         using var play = new Play(picture, stage: 9, mode);
@@ -77,6 +82,10 @@ public sealed class EndingTests
     [Theory]
     [InlineData(Account.StageMode, "Button_Restart", "Game", "stage_start_stop StageID_=0009")]
     [InlineData(Account.ClassicMode, "Button_Home", "Title", "classic_cancel_stop")]
+    [InlineData(Account.StageMode, "Button_Home", "Title", "stage_cancel_stop StageID_=0009")]
+    [InlineData(Account.ClassicMode, "Button_Restart", "Game", "classic_start_stop")]
+    [InlineData(Account.HundredBallMode, "Button_Restart", "Game", "ball_100_start_stop")]
+    [InlineData(Account.HundredBallMode, "Button_Home", "Title", "ball_100_cancel_stop")]
     public void LeavingFromThePauseMenuInMidVolleyReturnsEverything(int mode, string button, string scene, string logged)
     {
         using var play = new Play("9 9 9 9 S2 9 9 9 9\n. . . . + . . . .", stage: 9, mode);

@@ -50,6 +50,7 @@ public sealed class CloudDialogTests : SettingsFixture
 
         Dismiss("gload_complete");
         player.Back();
+        Assert.Equal(["Setting_CloudLoad", "Setting_CloudLoad_Change"], Events);
         Assert.Equal((41, 777, 9), (Saved.level, Saved.jewelCounts, Saved.use_millile_1));
         Assert.Equal([ResultType.ReturnLobbyScene], reports);
     }

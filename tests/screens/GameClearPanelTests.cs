@@ -55,6 +55,7 @@ public sealed class GameClearPanelTests : EndOfPlayTest
         player.Back();
         Assert.False(player.Sees("RewardObj"));
         Assert.Equal(2, player.Root.GetAll<Label>(includeInactive: false).Count(label => label.Text == "150"));
+        Assert.Single(Events, "ad_clear_mode_GaugeReward_x2_click");
 
         player.Back();
         player.WaitForScene(SceneNames.Title);
@@ -167,6 +168,10 @@ public sealed class GameClearPanelTests : EndOfPlayTest
         player.Tap("Button_x");
         Assert.Equal("80", Carats);
         Assert.True(player.Sees("Button_AD/cover") && !player.CanTap("Button_AD"));
+        player.Tap("Button_Share");
+        Assert.Equal(
+            ["clear_plus30_click", "clear_plus30_click", "clear_plus30", "btn_sharing_clear"],
+            Events.Where(name => name.Contains("clear")));
 
         player.Tap("Button_Home");
         Assert.Equal([AdFormat.Rewarded, AdFormat.Rewarded], Ads.Shown);

@@ -33,6 +33,7 @@ public sealed class GameResultPanelTests : EndOfPlayTest
         Assert.Equal(["6", "5", "4", "3", "2", "1"], shown.Distinct());
         Assert.InRange(shown.Count, 299, 301);
         Assert.Equal([AdFormat.RewardedInterstitial], Ads.Shown);
+        Assert.Equal("result_continue_count", Events[^1]);
         Assert.Equal([ResultType.ADOk], reports);
     }
 
@@ -76,6 +77,7 @@ public sealed class GameResultPanelTests : EndOfPlayTest
         player.Tap("Button_plus_carat");
         player.WaitUntil(() => player.Sees("RewardObj"));
         Assert.Equal(("300", 0f), (player.TextOf("Group_Fail/carat/Label"), player.Find("Button_x").LocalX));
+        Assert.Equal(["result_plus30_click", "result_plus30"], Events[^2..]);
         Assert.False(Ads.Shows(BannerShape.Square));
         player.Tap("Button_x");
         Assert.True(Ads.Shows(BannerShape.Square) && !player.Sees("Button_carat/cover"));
