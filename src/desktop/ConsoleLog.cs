@@ -1,6 +1,8 @@
 namespace Velkarion.Desktop;
 
-/// <summary>Writes warnings and errors to the standard error stream, and everything when <c>VELKARION_VERBOSE</c> is set.</summary>
+/// <summary>
+/// Writes warnings and errors to the standard error stream, and everything when <c>VELKARION_VERBOSE</c> is set.
+/// </summary>
 internal sealed class ConsoleLog : ILog
 {
     private readonly bool verbose = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("VELKARION_VERBOSE"));

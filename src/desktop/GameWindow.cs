@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Velkarion.Desktop;
 
-/// <summary>The window: it turns the desktop's events into the world's input, steps the world in real time, and draws it.</summary>
+/// <summary>
+/// The window: it turns the desktop's events into the world's input, steps the world in real time, and draws it.
+/// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Velkarion", IconSprite = "ball_D_1";
@@ -13,7 +15,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of the monitor's free height the window takes when it opens.</summary>
     private const float OpeningShare = 0.9f;
 
-    /// <summary>While nobody touches the game, pictures are left out rather than let drawing take more than this share of a core.</summary>
+    /// <summary>
+    /// While nobody touches the game, pictures are left out rather than let drawing take more than this share of a core.
+    /// </summary>
     private const double IdleDrawingShare = 0.3;
 
     private static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(3);
@@ -54,7 +58,9 @@ internal sealed unsafe class GameWindow : IDisposable
         renderer = new(target, sprites, typesetter, log);
     }
 
-    /// <summary>Linux would offer an emulated OpenGL instead, which is no faster than plain software and takes twice the memory.</summary>
+    /// <summary>
+    /// Linux would offer an emulated OpenGL instead, which is no faster than plain software and takes twice the memory.
+    /// </summary>
     private static bool LacksGraphicsCard =>
         OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null &&
         !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
@@ -69,7 +75,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Run(World world, Speakers? speakers)
     {
         Present(world);
-        log.Info($"First picture after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms, by {SDL_GetRendererName(target)}.");
+        var startUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        log.Info($"First picture after {startUp.TotalMilliseconds:F0} ms, by {SDL_GetRendererName(target)}.");
         SetIcon();
 
         var pacer = new FramePacer();
@@ -129,7 +136,8 @@ internal sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 world.Input.Scroll(OnScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !happened.key.repeat:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK
+                && !happened.key.repeat:
                 world.Input.Back();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -159,10 +167,12 @@ internal sealed unsafe class GameWindow : IDisposable
         if (sprites.Find(IconSprite) is not { } icon)
             return;
 
-        using var picture = SKImage.FromPicture(icon.Picture, new(side, side), SKMatrix.CreateScale(side / icon.Size.X, side / icon.Size.Y));
+        using var picture =
+            SKImage.FromPicture(icon.Picture, new(side, side), SKMatrix.CreateScale(side / icon.Size.X, side / icon.Size.Y));
         using var bitmap = new SKBitmap(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         picture.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var surface = SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var surface =
+            SDL_CreateSurfaceFrom(side, side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

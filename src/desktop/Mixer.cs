@@ -1,6 +1,8 @@
 namespace Velkarion.Desktop;
 
-/// <summary>Sums the voices into stereo samples. The game's thread starts and stops them while the device's thread mixes.</summary>
+/// <summary>
+/// Sums the voices into stereo samples. The game's thread starts and stops them while the device's thread mixes.
+/// </summary>
 internal sealed class Mixer : IAudioDevice
 {
     public const int SampleRate = 44100;

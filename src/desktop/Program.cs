@@ -9,7 +9,8 @@ internal static class Program
             Play(new ConsoleLog());
             return 0;
         }
-        catch (Exception error) when (error is DesktopException or DataFolderInUseException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is DesktopException or DataFolderInUseException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
@@ -41,7 +42,9 @@ internal static class Program
         window.Run(world, speakers);
     }
 
-    /// <summary>Parses the sprites while the window opens and the logo plays, so that none holds up a frame of the game.</summary>
+    /// <summary>
+    /// Parses the sprites while the window opens and the logo plays, so that none holds up a frame of the game.
+    /// </summary>
     private static void Preload(SpriteLibrary sprites) => new Thread(() =>
     {
         foreach (string name in sprites.Names)

@@ -106,7 +106,8 @@ public sealed class BoardTests
     {
         const string brick = ". . . . 1 . . . .\n", gap = ". . . . . . . . .\n";
         using var play = new Play(
-            (brick + string.Concat(Enumerable.Repeat(gap, 8)) + brick + string.Concat(Enumerable.Repeat(gap, 19)) + brick).TrimEnd(),
+            (brick + string.Concat(Enumerable.Repeat(gap, 8)) + brick + string.Concat(Enumerable.Repeat(gap, 19)) + brick)
+                .TrimEnd(),
             arrange: account => account.m_state_brickpass_possible = brickPass);
         play.Player.AfterFrame = () => Assert.True(play.Game.state != Game.State.GameClear || play.Game.blockcount == 0);
 
@@ -154,7 +155,7 @@ public sealed class BoardTests
         play.Player.WaitUntil(() => play.Game.state == Game.State.GameClear);
 
         var wall = play.Player.World.Spawn(BrickTemplates.Build("")).Get<Brick>();
-        wall.Initialize(0, BrickType.BlockWall, null, null, 62, 124, 0, false, false, 1, true);
+        wall.Initialize(0, BrickType.BlockWall, new() { _width = 62, _height = 124, _active = true });
         Assert.Equal([new(-25, 71), new(-25, -25), new(25, -25), new(25, 71)], wall.Object.Get<PolygonCollider>().Path);
     }
 
@@ -167,7 +168,8 @@ public sealed class BoardTests
         factory.CreatePool2();
         factory.CreatePool3();
         var container = player.World.Spawn(new("ItemContainer"));
-        var items = Enumerable.Range(0, 31).Select(_ => factory.CreateItem(ItemType.Ball, default, true, container, _active: false)).ToList();
+        var items = Enumerable.Range(0, 31)
+            .Select(_ => factory.CreateItem(ItemType.Ball, default, true, container, _active: false)).ToList();
         Assert.Equal((30, null), (items.OfType<Item>().Distinct().Count(), items[30]));
         Assert.Equal(["ObjectPoolManager.GetObject > CreatePool Prefab/Unit/Item/Item_Ball"], player.Log.Problems);
 
@@ -187,9 +189,11 @@ public sealed class BoardTests
         catalog.Add(GameUnitFactory.BrickFolder + "/Brick_lock_0", () => BrickTemplates.Build(""));
         catalog.Add(GameUnitFactory.BrickFolder + "/Brick_MoveHorizontal", () =>
             BrickTemplates.Build("").With(new PositionTween(default, default, 1) { Enabled = false }));
-        catalog.Add(GameUnitFactory.BrickFolder + "/Brick_TurnChange", () => BrickTemplates.Build("").With(new SceneObject("Sprite_Body_D")
+        catalog.Add(GameUnitFactory.BrickFolder + "/Brick_TurnChange", () =>
+            BrickTemplates.Build("").With(new SceneObject("Sprite_Body_D")
         {
-            new ClipPlayer(new Clip("close", ScaleX("Sprite_Body_D1", (0, 0.2f), (0.1f, 1))), new Clip("open", ScaleX("Sprite_Body_D1", (0, 1), (0.1f, 0.2f)))),
+            new ClipPlayer(new Clip("close", ScaleX("Sprite_Body_D1", (0, 0.2f), (0.1f, 1))),
+                new Clip("open", ScaleX("Sprite_Body_D1", (0, 1), (0.1f, 0.2f)))),
             new SceneObject("Sprite_Body_D1"),
             new SceneObject("Sprite_Body_D2"),
         }));

@@ -13,7 +13,8 @@ public sealed class HostTests
     {
         var pacer = new FramePacer();
         var jitter = new Random(1);
-        var frames = Enumerable.Range(0, (int)(10 * hertz)).Select(i => pacer.Advance(1 / hertz + (i % 2 - 0.5) * jitter.Between(0.0009f, 0.001f))).ToList();
+        var frames = Enumerable.Range(0, (int)(10 * hertz))
+            .Select(i => pacer.Advance(1 / hertz + (i % 2 - 0.5) * jitter.Between(0.0009f, 0.001f))).ToList();
 
         Assert.InRange(frames.Sum(), 599, 601);
         Assert.True(hertz != 60 || frames.All(count => count == 1));
@@ -50,7 +51,10 @@ public sealed class HostTests
         stage.Show(new("clip")
         {
             WidgetPanel.Clipping(0, 0, 100, 400),
-            new SceneObject("button") { face, new HitArea(200, 200), new Button(() => (face.SpriteName, face.Color) = ("brick_5", Color.White)) },
+            new SceneObject("button")
+            {
+                face, new HitArea(200, 200), new Button(() => (face.SpriteName, face.Color) = ("brick_5", Color.White)),
+            },
             new SceneObject("other", 0, 150) { new Sprite("brick_1", 78, 78) },
         });
         snapshot.Draw(stage.World);
@@ -90,10 +94,12 @@ public sealed class HostTests
     [InlineData("123456789012", "US", false)]
     public void TextShrinksUntilItFitsItsBox(string text, string language, bool wraps)
     {
-        var box = new TextBox(text, new(150, 80), 40, Bold: true, TextAlign.Center, wraps, FromTop: false, Outlined: false, language);
+        var box =
+            new TextBox(text, new(150, 80), 40, Bold: true, TextAlign.Center, wraps, FromTop: false, Outlined: false, language);
         var layout = new Typesetter().LayOut(box);
 
         Assert.InRange(layout.Metrics.FontSize, 10, 30);
-        Assert.All(layout.Glyphs, glyph => Assert.True(glyph.Id != 0 && new Bounds(default, box.Size).Grown(4).Contains(glyph.Position)));
+        Assert.All(layout.Glyphs, glyph =>
+            Assert.True(glyph.Id != 0 && new Bounds(default, box.Size).Grown(4).Contains(glyph.Position)));
     }
 }

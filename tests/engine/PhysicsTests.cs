@@ -6,7 +6,9 @@ public sealed class PhysicsTests
 
     private readonly List<CastHit> hits = [];
 
-    /// <summary>The check creeps along each cast and measures the distance to every shape; it knows no broad phase and no formula.</summary>
+    /// <summary>
+    /// The check creeps along each cast and measures the distance to every shape; it knows no broad phase and no formula.
+    /// </summary>
     [Fact]
     public void CastsAgreeWithBruteForceWhileShapesMoveAndVanish()
     {
@@ -21,7 +23,8 @@ public sealed class PhysicsTests
             changed.SetActive(random.Next(5) > 0);
 
             Vector2 start = RandomPoint(random), direction = Motion.Heading(random.Between(0, 360));
-            float radius = round % 4 == 0 ? 0 : random.Between(0.01f, 0.1f), length = round % 7 == 0 ? 0 : random.Between(0.02f, 1);
+            float radius = round % 4 == 0 ? 0 : random.Between(0.01f, 0.1f),
+            length = round % 7 == 0 ? 0 : random.Between(0.02f, 1);
             int mask = round % 3 == 0 ? 1 : Physics.AllLayers;
             stage.World.Physics.CircleCast(start, radius, direction, length, hits, mask);
 
@@ -72,7 +75,8 @@ public sealed class PhysicsTests
     private static (SceneObject Object, Func<Vector2, float> GapTo) RandomShape(Stage stage, Random random)
     {
         var place = RandomPoint(random) * 640;
-        var shape = stage.Show(new SceneObject("shape", place.X, place.Y).Turned(random.Between(0, 360)).Tagged("", random.Next(2)));
+        var shape =
+            stage.Show(new SceneObject("shape", place.X, place.Y).Turned(random.Between(0, 360)).Tagged("", random.Next(2)));
         float size = random.Between(15, 120);
         if (random.Next(3) == 0)
         {
@@ -81,7 +85,8 @@ public sealed class PhysicsTests
         }
 
         int count = random.Next(3, 6), winding = random.Next(2) * 2 - 1;
-        var corners = Enumerable.Range(0, count).Select(i => Motion.Heading(winding * (i + random.Between(0, 0.6f)) * 360 / count) * size).ToArray();
+        var corners = Enumerable.Range(0, count)
+            .Select(i => Motion.Heading(winding * (i + random.Between(0, 0.6f)) * 360 / count) * size).ToArray();
         shape.Add(new PolygonCollider(corners));
         return (shape, point => GapToPolygon(Array.ConvertAll(corners, shape.LocalToWorld), point));
     }
@@ -93,7 +98,8 @@ public sealed class PhysicsTests
         for (int i = 0; i < corners.Length; i++)
         {
             Vector2 edge = corners[(i + 1) % corners.Length] - corners[i], offset = point - corners[i];
-            nearest = MathF.Min(nearest, (offset - edge * Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1)).Length());
+            nearest =
+                MathF.Min(nearest, (offset - edge * Math.Clamp(Vector2.Dot(offset, edge) / edge.LengthSquared(), 0, 1)).Length());
             sides += MathF.Sign(edge.X * offset.Y - edge.Y * offset.X);
         }
 

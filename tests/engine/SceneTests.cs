@@ -16,7 +16,8 @@ public sealed class SceneTests
         stage.Step(2);
 
         Assert.Equal(
-            "b.create a.create a.enable a.start a.frame b.enable b.start a.frame b.frame a.frame b.frame a.destroy b.destroy b.disable a.disable",
+            "b.create a.create a.enable a.start a.frame b.enable b.start a.frame b.frame a.frame b.frame " +
+            "a.destroy b.destroy b.disable a.disable",
             string.Join(' ', calls));
     }
 
@@ -45,7 +46,8 @@ public sealed class SceneTests
     {
         using (var stage = new Stage(failFast: false))
         {
-            stage.Show(new("bad") { new Witness(calls, () => throw new InvalidOperationException("broken")), new Witness(calls) });
+            stage.Show(
+                new("bad") { new Witness(calls, () => throw new InvalidOperationException("broken")), new Witness(calls) });
             stage.Step();
             Assert.Equal(2, calls.Count(call => call == "bad.frame"));
             Assert.Contains("broken", Assert.Single(stage.Log.Problems));
@@ -126,7 +128,8 @@ public sealed class SceneTests
     public void AClipThatIsCutShortJumpsToItsEndAndCanRunBackwards()
     {
         using var stage = new Stage();
-        var player = new ClipPlayer(new Clip("slide", Track.X("", (0, 0), (1, 60, Ease.Linear))), new Clip("rise", Track.Y("", (0, 0), (1, 60, Ease.Linear))));
+        var player = new ClipPlayer(new Clip("slide", Track.X("", (0, 0), (1, 60, Ease.Linear))),
+            new Clip("rise", Track.Y("", (0, 0), (1, 60, Ease.Linear))));
         var moved = stage.Show(new("moved") { player });
         player.Play("slide");
         stage.Step(15);

@@ -5,7 +5,13 @@ internal sealed class Stage : Driver
 {
     public Stage(bool failFast = true, Catalog? catalog = null) : base(null!)
     {
-        World = new(new() { Files = ResourceFolder.Locate(), Preferences = new MemoryPreferences(), Log = Log, FailFast = failFast }, catalog ?? new());
+        World = new(new()
+        {
+            Files = ResourceFolder.Locate(),
+            Preferences = new MemoryPreferences(),
+            Log = Log,
+            FailFast = failFast
+        }, catalog ?? new());
         Root = World.Spawn(new("Root") { new UiRoot() });
     }
 

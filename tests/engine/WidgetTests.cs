@@ -48,7 +48,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void APictureIsOrderedByDepthFadedByParentsAndClipped()
     {
-        stage.Show(new("top") { new WidgetPanel(1) { Alpha = 0.5f }, new SceneObject("a") { new Sprite("a", 10, 10) { Alpha = 0.5f, Depth = -5 } } });
+        stage.Show(new("top") { new WidgetPanel(1) { Alpha = 0.5f },
+            new SceneObject("a") { new Sprite("a", 10, 10) { Alpha = 0.5f, Depth = -5 } } });
         stage.Show(new("b") { new Sprite("b", 10, 10) { Depth = 1 } });
         stage.Show(new("clip")
         {

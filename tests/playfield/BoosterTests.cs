@@ -10,7 +10,8 @@ public sealed class BoosterTests
     [InlineData(0, 99, 10, 99)]
     public void APlusBallIsPaidOnceAndLastsOneVolley(int owned, int carats, int balls, int caratsLeft)
     {
-        using var play = new Play(Wall + "\n. . . . + . . . .", arrange: account => (account.m_myplusballcount, account.m_myjewel) = (owned, carats));
+        using var play = new Play(
+            Wall + "\n. . . . + . . . .", arrange: account => (account.m_myplusballcount, account.m_myjewel) = (owned, carats));
         for (int press = 0; press < 2; press++)
         {
             play.Player.Tap("btn_item_ballplus");
@@ -49,7 +50,8 @@ public sealed class BoosterTests
     [Fact]
     public void LightningTakesFortyPercentOfWhatIsInSightAndCanClearAStage()
     {
-        using var play = new Play("+ . . . . . . . .\nL10 . 1 3 . 11 . . .", arrange: account => (account.m_mythunderballcount, account.m_myjewel) = (1, 1000));
+        using var play = new Play("+ . . . . . . . .\nL10 . 1 3 . 11 . . .", arrange: account =>
+            (account.m_mythunderballcount, account.m_myjewel) = (1, 1000));
         play.Turn();
         Strike();
         Assert.Equal([6, 1, 6], play.HitPoints);
@@ -68,6 +70,18 @@ public sealed class BoosterTests
         }
     }
 
+    [Fact]
+    public void APlusBallOutlastsATurnThatTheLightningEnds()
+    {
+        using var play = new Play("", mode: Account.ClassicMode, arrange: account => account.m_myjewel = 200);
+        play.Player.Tap("btn_item_ballplus");
+        play.Bot.AwaitTurn();
+        play.Player.Tap("btn_item_damage");
+        play.Player.WaitUntil(() => play.Game.level == 2 && play.Game.AwaitsAim);
+
+        Assert.Equal(4, play.Game.basicBallCount);
+    }
+
     [Theory]
     [InlineData(Account.StageMode, true)]
     [InlineData(Account.StageMode, false)]
@@ -76,13 +90,22 @@ public sealed class BoosterTests
     public void ACancelRestoresBoardScoreAndCountAndKeepsBoughtBalls(int mode, bool inFirstTurn)
     {
         using var play = new Play("""
+            . 2000 . . .  .  . .  .
+            .  . .  .  .  .  . .  .
+            .  . .  .  .  .  . .  .
+            .  . .  .  .  .  . .  .
             90 . 30 20 a9 H5 . 70 .
             .  . .  +  +  +  . .  .
             .  5 b7 L40 . - c4 . .
             .  . .  .  3  *  . . 999
             """, stage: 3, mode, account => account.m_myjewel = 300);
         if (!inFirstTurn)
+        {
+            var cracked = play.Game.Bricks.MaxBy(brick => brick.IsLive ? brick.GetHP() : 0)!;
+            cracked.Damage(cracked.GetHP() * 2 / 3, false, 0);
             play.Turn(-83);
+        }
+
         play.Player.Tap("btn_item_ballplus");
         play.Bot.AwaitTurn();
         var game = play.Game;
@@ -107,7 +130,8 @@ public sealed class BoosterTests
         play.Player.Tap("BallReturn");
         Assert.True(play.Player.Sees("Warning") && game.IsVolleyInPlay);
 
-        string Figures() => $"{game.currentscore} {game.starcount} {game.blockcount} {game.basicBallCount} {game.m_beforepassballcount} " +
+        string Figures() =>
+            $"{game.currentscore} {game.starcount} {game.blockcount} {game.basicBallCount} {game.m_beforepassballcount} " +
             $"{game.turncount} {game.level} {game.before_firepos:F5} {play.Player.TextOf("Score/Label")}";
     }
 }

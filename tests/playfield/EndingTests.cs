@@ -18,7 +18,8 @@ public sealed class EndingTests
         var saved = SaveDataUtility.Load("SaveData")!;
         Assert.Equal((10, 2, 81, 20), (saved.level, saved.starcounts, saved.allstarcounts, saved.jewelCounts));
         Assert.True(play.Account._ReviewOn);
-        Assert.Equal([ServicesIds.achievement_clear_10_stages, ServicesIds.achievement_collect_10_stars], play.Player.Services.Games.Unlocked);
+        Assert.Equal([ServicesIds.achievement_clear_10_stages, ServicesIds.achievement_collect_10_stars],
+            play.Player.Services.Games.Unlocked);
         Assert.Equal([(ServicesIds.leaderboard_star_ranking, 81)], play.Player.Services.Games.Scores);
         Assert.Equal(["clear_bonus", "stage_clear StageID_=0010"], play.Events[^2..]);
     }
@@ -26,7 +27,8 @@ public sealed class EndingTests
     [Fact]
     public void SevenContinuesCostTheirPricesAndKeepTheBallsWon()
     {
-        using var play = new Play(string.Join('\n', Enumerable.Repeat(Hopeless, 29).Append("900 . . . . . . . +")), arrange: account => account.m_myjewel = 2300);
+        using var play = new Play(string.Join('\n', Enumerable.Repeat(Hopeless, 29).Append("900 . . . . . . . +")),
+            arrange: account => account.m_myjewel = 2300);
         List<int> prices = [];
         for (int loss = 0; loss < 7; loss++)
         {
@@ -49,7 +51,8 @@ public sealed class EndingTests
         Assert.Equal(
             prices[1..].Select(price => $"continue_{price}"),
             play.Events.Where(name => name.StartsWith("continue_", StringComparison.Ordinal)));
-        Assert.Equal(Enumerable.Range(0, 7).Select(count => $"stage_continue StageID_=0001_{count}"), play.Events.Where(name => name.Contains("stage_continue")));
+        Assert.Equal(Enumerable.Range(0, 7).Select(count => $"stage_continue StageID_=0001_{count}"),
+            play.Events.Where(name => name.Contains("stage_continue")));
 
         var board = play.Board;
         play.Bot.Fire(-70);
@@ -63,13 +66,15 @@ public sealed class EndingTests
     [Theory]
     [InlineData(Account.StageMode, OneShot, "Button_Next", "Game", "stage010_start", "stage_start_next StageID_=0010")]
     [InlineData(Account.StageMode, OneShot, "Button_Home", "Title", "stage_cancel_clear StageID_=0009")]
-    [InlineData(Account.StageMode, Hopeless, "Button_RePlay", "Game", "stage_fail StageID_=0009", "stage_start_fail StageID_=0009")]
+    [InlineData(Account.StageMode, Hopeless, "Button_RePlay", "Game", "stage_fail StageID_=0009",
+        "stage_start_fail StageID_=0009")]
     [InlineData(Account.StageMode, Hopeless, "Button_Home", "Title", "stage_cancel_fail StageID_=0009")]
     [InlineData(Account.HundredBallMode, Hopeless, "Button_RePlay", "Game", "ball_100_clear", "ball_100_start_clear")]
     [InlineData(Account.ClassicMode, "", "Button_Home", "Title", "classic_clear", "classic_cancel_clear")]
     [InlineData(Account.HundredBallMode, Hopeless, "Button_Home", "Title", "ball_100_cancel_clear")]
     [InlineData(Account.ClassicMode, "", "Button_RePlay", "Game", "classic_start_clear")]
-    public void LeavingAFinishedGameReturnsEverything(int mode, string picture, string button, string scene, params string[] events)
+    public void LeavingAFinishedGameReturnsEverything(
+        int mode, string picture, string button, string scene, params string[] events)
     {
         using var play = new Play(picture, stage: 9, mode);
         if (new Bot(play.Player, _ => 0).PlayToEnd() == Game.State.GameOver)

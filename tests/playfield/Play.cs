@@ -1,10 +1,13 @@
 namespace Velkarion.Tests;
 
-/// <summary>A game in progress on a drawn stage (see <see cref="DrawnStage"/>), at its first turn. The brick pass is off.</summary>
+/// <summary>
+/// A game in progress on a drawn stage (see <see cref="DrawnStage"/>), at its first turn. The brick pass is off.
+/// </summary>
 internal sealed class Play : IDisposable
 {
     /// <summary>Stages from 3 to 20 have 60 balls; 1 and 2 have 10.</summary>
-    public Play(string picture, int stage = 1, int mode = Account.StageMode, Action<Account>? arrange = null, PlayerOptions? options = null, bool ads = false)
+    public Play(string picture, int stage = 1, int mode = Account.StageMode, Action<Account>? arrange = null,
+        PlayerOptions? options = null, bool ads = false)
     {
         var services = new FakeServices();
         if (!ads)
@@ -32,10 +35,11 @@ internal sealed class Play : IDisposable
     public string[] Board =>
     [
         .. Shown.Select(unit => $"{unit.Name} {unit.WorldPosition} " +
-            (unit.TryGet<Brick>() is { } brick ? $"{brick.GetHP()} {brick.bricksprite_num} {brick.changemode}" : "")),
+            (unit.TryGet<Brick>() is { } brick ? $"{brick.GetHP()} {brick.bricksprite_num} {SpriteOf(unit)}" : "")),
     ];
 
-    private IEnumerable<SceneObject> Shown => Game.Units.Where(unit => unit.ActiveSelf).OrderBy(unit => (-unit.WorldY, unit.WorldX));
+    private IEnumerable<SceneObject> Shown =>
+        Game.Units.Where(unit => unit.ActiveSelf).OrderBy(unit => (-unit.WorldY, unit.WorldX));
 
     /// <summary>Fires, and waits for the next turn or the end of the game.</summary>
     public void Turn(float degrees = 0)
@@ -46,4 +50,6 @@ internal sealed class Play : IDisposable
     }
 
     public void Dispose() => Player.Dispose();
+
+    private static string SpriteOf(SceneObject brick) => brick.Find<Sprite>("Sprite_Body").SpriteName;
 }

@@ -18,11 +18,15 @@ public sealed class RuleTests
         while (split.BallsLeft > 0)
             weights.Add(split.GetNextFireBallType());
 
-        Assert.Equal(expected, string.Join(' ', weights.GroupBy(weight => weight).Select(alike => $"{alike.Count()}x{alike.Key}")));
+        Assert.Equal(
+            expected, string.Join(' ', weights.GroupBy(weight => weight).Select(alike => $"{alike.Count()}x{alike.Key}")));
         Assert.Equal(weights.OrderDescending(), weights);
     }
 
-    /// <summary>The first brick's top-left corner is at the origin, and so is the given centroid's zero. The second brick is so many cells away.</summary>
+    /// <summary>
+    /// The first brick's top-left corner is at the origin, and so is the given centroid's zero. The second brick is so many cells
+    /// away.
+    /// </summary>
     [Theory]
     [InlineData(Square, Square, -1, 0, 0.004f, 0.02f, Junction.Flat)]
     [InlineData(Square, Square, -1, 0, 0.008f, 0.028f, Junction.None)]
@@ -36,7 +40,8 @@ public sealed class RuleTests
     [InlineData(NoTopRight, NoBottomLeft, -1, 1, 0.019f, 0.019f, Junction.Pocket)]
     [InlineData(NoTopRight, Square, -1, 1, 0.015f, 0.015f, Junction.LinePocket)]
     [InlineData(Square, Square, 1, 0, 0.004f, 0.02f, Junction.None)]
-    public void TwoContactsAtACornerCombineByShapeAndPlace(BrickShape first, BrickShape second, int right, int up, float x, float y, Junction expected)
+    public void TwoContactsAtACornerCombineByShapeAndPlace(
+        BrickShape first, BrickShape second, int right, int up, float x, float y, Junction expected)
     {
         const float cell = 0.121875f;
         Bounds Cell(int column, int row) => new(new Vector2(column, row - 1) * cell, new Vector2(column + 1, row) * cell);
@@ -55,7 +60,8 @@ public sealed class RuleTests
 
         ColorLevels.RescaleBelow(thresholds, 4);
         Assert.Equal([12, 25, 38, 50, 60, 70, 80, 90], thresholds);
-        Assert.Equal(["50_brick_2", "30_brick_2", "brick_2"], new[] { 20, 40, 45 }.Select(left => ColorLevels.SpriteName(SpriteGroup.Square, 2, left, 90)));
+        Assert.Equal(["50_brick_2", "30_brick_2", "brick_2"],
+            new[] { 20, 40, 45 }.Select(left => ColorLevels.SpriteName(SpriteGroup.Square, 2, left, 90)));
     }
 
     [Theory]
@@ -89,6 +95,7 @@ public sealed class RuleTests
             Assert.InRange(row.Count(kind => kind.IsCounted()), 4, 5);
             Assert.Equal(withItem ? 1 : 0, row.Count(kind => kind.Item() > ItemType.Spread));
         });
-        Assert.InRange(rows.SelectMany(row => row).Where(kind => kind.IsCounted()).Average(kind => kind == BrickType.Normal ? 0 : 1), least, most);
+        Assert.InRange(rows.SelectMany(row => row).Where(kind => kind.IsCounted()).Average(kind =>
+            kind == BrickType.Normal ? 0 : 1), least, most);
     }
 }

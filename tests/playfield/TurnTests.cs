@@ -55,7 +55,8 @@ public sealed class TurnTests
     [InlineData(0, 0, -445, 0, 45f)]
     [InlineData(0, -550, 0, -400, null)]
     [InlineData(0, 0, 0, 450, null)]
-    public void DraggingOnTheBoardOrTheBarAimsWithinTheLimitAndLeavingItCancels(float x, float y, float toX, float toY, float? angle)
+    public void DraggingOnTheBoardOrTheBarAimsWithinTheLimitAndLeavingItCancels(
+        float x, float y, float toX, float toY, float? angle)
     {
         using var play = new Play(OutOfTheWay);
         play.Player.Drag(Stage.At(x, y), Stage.At(toX, toY));

@@ -24,7 +24,8 @@ public sealed class WholeGameTests
         Assert.True(play.Bot.IsOver);
         Assert.DoesNotContain(play.Player.Log.Problems, problem => !problem.Contains("Prefab/Effect"));
         if (mode != Account.ClassicMode)
-            Assert.InRange(play.Game.blockcount, play.Game.Bricks.Count(), outcome == Game.State.GameOver ? bricksAtStart - 1 : play.Game.Bricks.Count());
+            Assert.InRange(play.Game.blockcount, play.Game.Bricks.Count(),
+                outcome == Game.State.GameOver ? bricksAtStart - 1 : play.Game.Bricks.Count());
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public sealed class WholeGameTests
         {
             using var play = new Play(RandomPicture(1, 12), stage: 3, options: new() { Seed = seed });
             play.Bot.PlayToEnd(mostTurns: 4);
-            return $"{play.Player.World.Time.Frame} {play.Game.currentscore} {play.Game.before_firepos} {string.Join(';', play.Board)}";
+            return string.Join(';', [play.Player.World.Time.Frame, play.Game.currentscore, play.Game.before_firepos, .. play.Board]);
         }
     }
 
@@ -64,7 +65,8 @@ public sealed class WholeGameTests
     {
         var random = new Random(seed);
         string[] bricks = ["", "", "", "", "", "a", "b", "c", "d", "a", "b", "c", "d", "H", "V", "S", "X"];
-        return string.Join('\n', Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, 9).Select(_ => random.Next(20) switch
+        return string.Join('\n',
+            Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, 9).Select(_ => random.Next(20) switch
         {
             < 8 => ".",
             8 when items => "+-|#*"[random.Next(5)].ToString(),

@@ -4,7 +4,9 @@ using Velkarion.Desktop;
 
 namespace Velkarion.Tools;
 
-/// <summary>Times the real game. The heavy frame is a hundred balls at double speed on a full board, with all their effects.</summary>
+/// <summary>
+/// Times the real game. The heavy frame is a hundred balls at double speed on a full board, with all their effects.
+/// </summary>
 internal static class BenchVerb
 {
     /// <summary>Six rows of every kind of brick and item; some hold, and some break and blast while the volley lasts.</summary>
@@ -33,7 +35,8 @@ internal static class BenchVerb
         return 0;
     }
 
-    private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
 
     private static double Percentile99(List<double> samples) => samples.Order().ElementAt((int)(samples.Count * 0.99));
 
@@ -44,7 +47,9 @@ internal static class BenchVerb
         return player;
     }
 
-    /// <summary>Fires a volley at double speed, keeps all its balls in the air while it calls for frames, and starts the game again.</summary>
+    /// <summary>
+    /// Fires a volley at double speed, keeps all its balls in the air while it calls for frames, and starts the game again.
+    /// </summary>
     private static void PlayVolley(Player player, int number, Action<Game> frame)
     {
         var bot = new Bot(player, seed: 0);
@@ -91,7 +96,9 @@ internal static class BenchVerb
         return (times, (double)bytes / frames);
     }
 
-    /// <summary>Gives every flying ball one more step a frame, and times those alone, with the hits and breaks they cause.</summary>
+    /// <summary>
+    /// Gives every flying ball one more step a frame, and times those alone, with the hits and breaks they cause.
+    /// </summary>
     private static double MeasureFlightStep()
     {
         using var player = StartHeavyGame();
@@ -114,8 +121,8 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// Plays one classic game for a thousand levels and compares frames with the same number of balls in flight. It is kept going by
-    /// breaking the bricks that come near the deadline, and hurried on by recalls between the levels that are timed.
+    /// Plays one classic game for a thousand levels and compares frames with the same number of balls in flight. It is kept going
+    /// by breaking the bricks that come near the deadline, and hurried on by recalls between the levels that are timed.
     /// </summary>
     private static double MeasureLateRatio()
     {
@@ -131,7 +138,8 @@ internal static class BenchVerb
             foreach (var brick in game.Bricks.Where(brick => brick.Object.WorldY < -0.25f).ToList())
                 brick.Damage(int.MaxValue, _percent: false, balltype: 0);
             bot.Fire(random.Between(-75, 75));
-            for (int frame = 0; game.level is (>= early and < early + span) or >= late && game.IsVolleyInPlay && frame < 600; frame++)
+            for (int frame = 0; game.level is (>= early and < early + span) or >= late && game.IsVolleyInPlay
+                && frame < 600; frame++)
             {
                 long start = Stopwatch.GetTimestamp();
                 player.Step();

@@ -8,7 +8,9 @@ namespace Velkarion.Tools;
 /// <summary>Cuts the game's fonts out of Noto. Needs Debian's fonts-noto-core, fonts-noto-cjk and libharfbuzz-bin.</summary>
 internal static class FontsVerb
 {
-    /// <summary>Whole ranges, so that any text in these scripts can be written. All but Latin also get the spaces and joiners.</summary>
+    /// <summary>
+    /// Whole ranges, so that any text in these scripts can be written. All but Latin also get the spaces and joiners.
+    /// </summary>
     private static readonly Dictionary<string, (string Family, string Ranges)> Alphabets = new()
     {
         ["Latin"] = ("NotoSans", "20-7E,A0-24F,2B0-36F,400-52F,1E00-1EFF,2000-206F,20A0-20BF,2116,2122,2212"),
@@ -31,9 +33,11 @@ internal static class FontsVerb
         {
             string weight = bold ? "Bold" : "Regular";
             foreach (var (script, (family, ranges)) in Alphabets)
-                Cut($"{system}/truetype/noto/{family}-{weight}.ttf", 0, ranges, Path.Combine(files.Root, Fonts.FileOf(script, bold)));
+                Cut($"{system}/truetype/noto/{family}-{weight}.ttf", 0, ranges,
+                    Path.Combine(files.Root, Fonts.FileOf(script, bold)));
             foreach (var (region, face) in Faces)
-                Cut($"{system}/opentype/noto/NotoSansCJK-{weight}.ttc", face, UsedBy(region, files), Path.Combine(files.Root, Fonts.FileOf(region, bold)));
+                Cut($"{system}/opentype/noto/NotoSansCJK-{weight}.ttc", face, UsedBy(region, files),
+                    Path.Combine(files.Root, Fonts.FileOf(region, bold)));
         }
 
         return 0;
@@ -42,7 +46,8 @@ internal static class FontsVerb
     /// <summary>A CJK face keeps only the characters of its language's texts and name.</summary>
     private static string UsedBy(string language, ResourceFolder files)
     {
-        var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(files.Read($"localization/{language}.json") ?? "{}"u8.ToArray())!;
+        var texts = JsonSerializer.Deserialize<Dictionary<string,
+        string>>(files.Read($"localization/{language}.json") ?? "{}"u8.ToArray())!;
         string all = string.Concat(texts.Values) + GameLanguagePanel.Languages.First(entry => entry.Code == language).Name;
         return string.Join(',', all.EnumerateRunes().Select(rune => rune.Value).Where(character => character > 0x2000).Append(' ')
             .Distinct().Order().Select(character => character.ToString("X", CultureInfo.InvariantCulture)));
@@ -53,7 +58,8 @@ internal static class FontsVerb
         if (!File.Exists(source))
             throw new UsageException($"{source} is not installed.");
 
-        using var subset = Process.Start("hb-subset", [source, $"--face-index={face}", $"--unicodes={characters}", "--no-hinting", $"--output-file={output}"]);
+        using var subset = Process.Start(
+            "hb-subset", [source, $"--face-index={face}", $"--unicodes={characters}", "--no-hinting", $"--output-file={output}"]);
         subset.WaitForExit();
         if (subset.ExitCode != 0)
             throw new IOException($"hb-subset could not cut {source}.");

@@ -73,7 +73,9 @@ internal sealed class Bot(Driver player, Func<Game, float> chooseAngle)
         return AwaitTurn();
     }
 
-    /// <summary>Plays until the board is cleared or a brick crosses the deadline, and tells which; or until the turns are used up.</summary>
+    /// <summary>
+    /// Plays until the board is cleared or a brick crosses the deadline, and tells which; or until the turns are used up.
+    /// </summary>
     public Game.State PlayToEnd(int mostTurns = 500)
     {
         for (int turn = 0; turn < mostTurns && PlayTurn(); turn++)
@@ -83,5 +85,6 @@ internal sealed class Bot(Driver player, Func<Game, float> chooseAngle)
         return Game.state;
     }
 
-    private static Func<Game, float> RandomAim(Random random) => _ => random.Between(-Game.WEAPON_MUZZLE_ANGLE_LIMIT, Game.WEAPON_MUZZLE_ANGLE_LIMIT);
+    private static Func<Game, float> RandomAim(Random random) =>
+        _ => random.Between(-Game.WEAPON_MUZZLE_ANGLE_LIMIT, Game.WEAPON_MUZZLE_ANGLE_LIMIT);
 }

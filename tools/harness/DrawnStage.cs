@@ -13,16 +13,29 @@ internal sealed class DrawnStage(string picture) : IResourceFiles
 {
     private static readonly Dictionary<string, BrickType> Marks = new()
     {
-        ["."] = None, [""] = Normal, ["L"] = NMNormal,
-        ["a"] = Triangle_LT, ["b"] = Triangle_RT, ["c"] = Triangle_RB, ["d"] = Triangle_LB,
-        ["H"] = HorizontalBomb, ["V"] = VerticalBomb, ["S"] = SurroundBomb, ["X"] = HoriVerticalBomb,
-        ["+"] = ItemPlus1, ["-"] = HorizontalDamage, ["|"] = VerticalDamage, ["#"] = HoriVerticalDamage, ["*"] = Spread,
+        ["."] = None,
+        [""] = Normal,
+        ["L"] = NMNormal,
+        ["a"] = Triangle_LT,
+        ["b"] = Triangle_RT,
+        ["c"] = Triangle_RB,
+        ["d"] = Triangle_LB,
+        ["H"] = HorizontalBomb,
+        ["V"] = VerticalBomb,
+        ["S"] = SurroundBomb,
+        ["X"] = HoriVerticalBomb,
+        ["+"] = ItemPlus1,
+        ["-"] = HorizontalDamage,
+        ["|"] = VerticalDamage,
+        ["#"] = HoriVerticalDamage,
+        ["*"] = Spread,
     };
 
     private readonly ResourceFolder files = ResourceFolder.Locate();
 
     public byte[]? Read(string path) =>
-        path == "map/maps.txt" ? Encoding.UTF8.GetBytes(string.Join('\n', Enumerable.Range(1, Account.max_stage).Select(stage => $"{stage},20,0,2")))
+        path == "map/maps.txt" ? Encoding.UTF8.GetBytes(
+            string.Join('\n', Enumerable.Range(1, Account.max_stage).Select(stage => $"{stage},20,0,2")))
         : path.StartsWith("map/", StringComparison.Ordinal) ? Layout()
         : files.Read(path);
 
@@ -37,7 +50,8 @@ internal sealed class DrawnStage(string picture) : IResourceFiles
 
     private byte[] Layout()
     {
-        var rows = picture.Split('\n').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Cell).ToList()).ToList();
+        var rows = picture.Split('\n').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Cell).ToList())
+            .ToList();
         string[] lines =
         [
             "drawn",

@@ -39,7 +39,8 @@ internal class Driver(World world) : IDisposable
     }
 
     public void WaitUntil(
-        Func<bool> condition, float seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds))
             throw new StuckException($"Waited {seconds} s in the scene \"{World.SceneName}\" for: {what}");
@@ -52,7 +53,9 @@ internal class Driver(World world) : IDisposable
         Step();
     }
 
-    /// <summary>Steps until the current scene has been replaced, also by itself, and the new one has had its first frame.</summary>
+    /// <summary>
+    /// Steps until the current scene has been replaced, also by itself, and the new one has had its first frame.
+    /// </summary>
     public void WaitForNextScene()
     {
         int current = World.SceneCount;
@@ -67,7 +70,8 @@ internal class Driver(World world) : IDisposable
         return World.Roots.SelectMany(ActiveObjects).Where(candidate => EndsWith(candidate, names));
     }
 
-    public SceneObject Find(string pathEnd) => FindAll(pathEnd).LastOrDefault() ?? throw new StuckException($"\"{pathEnd}\" is not shown.");
+    public SceneObject Find(string pathEnd) =>
+        FindAll(pathEnd).LastOrDefault() ?? throw new StuckException($"\"{pathEnd}\" is not shown.");
 
     public bool Sees(string pathEnd) => FindAll(pathEnd).Any();
 
@@ -126,7 +130,8 @@ internal class Driver(World world) : IDisposable
         root.ActiveSelf ? root.Children.SelectMany(ActiveObjects).Prepend(root) : [];
 
     private static bool EndsWith(SceneObject? target, ReadOnlySpan<string> names) =>
-        names.IsEmpty || (target != null && (target.Name == names[^1] || target.Name == names[^1] + "(Clone)") && EndsWith(target.Parent, names[..^1]));
+        names.IsEmpty || (target != null && (target.Name == names[^1] || target.Name == names[^1] + "(Clone)")
+            && EndsWith(target.Parent, names[..^1]));
 
     private void Send(Action<Vector2> report, Vector2 position)
     {

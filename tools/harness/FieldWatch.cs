@@ -4,7 +4,8 @@ namespace Velkarion.Tools;
 internal static class FieldWatch
 {
     /// <summary>The walls' inner faces, in the world.</summary>
-    private static readonly Bounds Field = new(new Vector2(-351, -467) * UiRoot.UnitScale, new Vector2(351, 397) * UiRoot.UnitScale);
+    private static readonly Bounds Field =
+        new(new Vector2(-351, -467) * UiRoot.UnitScale, new Vector2(351, 397) * UiRoot.UnitScale);
 
     [ThreadStatic]
     private static List<CastHit>? hits;

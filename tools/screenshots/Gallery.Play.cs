@@ -16,7 +16,8 @@ internal static partial class Gallery
         OnShowcase("play-aim", (_, bot) => bot.Aim(-34)),
         OnShowcase("play-volley", (player, bot) => FireAndWait(player, bot, 1, () => bot.Game.FiredBalls.Count >= 30)),
         OnShowcase("play-blast", (player, bot) => FireAndWait(player, bot, -14, () => bot.Game.currentscore > 0)),
-        OnShowcase("play-lightning", (player, _) => TapAndWait(player, "btn_item_damage", Game.LightningDelay + 0.03f), withoutAds: true),
+        OnShowcase("play-lightning", (player, _) =>
+            TapAndWait(player, "btn_item_damage", Game.LightningDelay + 0.03f), withoutAds: true),
         OnShowcase("play-plus-ball", (player, _) => TapAndWait(player, "btn_item_ballplus", 0.45f), withoutAds: true),
         OnShowcase("play-cancel", (player, bot) =>
         {
@@ -61,7 +62,8 @@ internal static partial class Gallery
     private static Bot Begin(Player player, int mode, int stage = 1)
     {
         player.EnterGame(mode, stage, account =>
-            (account.m_myjewel, account.m_mythunderballcount, account._100ballbestscore, account.m_classicbestscore) = (340, 2, 9450, 57));
+            (account.m_myjewel, account.m_mythunderballcount, account._100ballbestscore, account.m_classicbestscore) =
+                (340, 2, 9450, 57));
         var bot = new Bot(player, seed: 3);
         bot.AwaitTurn();
         player.Wait(0.5f);

@@ -11,7 +11,8 @@ internal static class ScreenshotsVerb
 
         string folder = args[0], language = args.ElementAtOrDefault(1) ?? Localization.DefaultLanguage;
         if (!GameLanguagePanel.Languages.Any(entry => entry.Code == language))
-            throw new UsageException($"The languages are {string.Join(' ', GameLanguagePanel.Languages.Select(entry => entry.Code))}.");
+            throw new UsageException(
+                $"The languages are {string.Join(' ', GameLanguagePanel.Languages.Select(entry => entry.Code))}.");
 
         Directory.CreateDirectory(folder);
         var pictures = Gallery.Pictures.Where(picture => picture.Name.Contains(args.ElementAtOrDefault(2) ?? "")).ToList();

@@ -7,7 +7,9 @@ namespace Velkarion.Desktop;
 /// <summary>A rasterised picture: the pixels of <paramref name="Area"/> in a texture.</summary>
 internal readonly record struct Image(nint Texture, Vector2 TextureSize, Bounds Area, bool IsOpaque);
 
-/// <summary>Rasterises pictures into textures. Small ones share pages, filled shelf by shelf; a large one has a texture to itself.</summary>
+/// <summary>
+/// Rasterises pictures into textures. Small ones share pages, filled shelf by shelf; a large one has a texture to itself.
+/// </summary>
 internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
 {
     private const int PageSize = 1024, LargestShared = 400;
@@ -44,7 +46,8 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
         var target = new SDL_Rect { x = x, y = y, w = bitmap.Width, h = bitmap.Height };
         SDL_UpdateTexture((SDL_Texture*)texture, &target, bitmap.GetPixels(), bitmap.RowBytes);
         var corner = new Vector2(x + rim, y + rim);
-        return new(texture, shared ? new(PageSize) : new(width, height), new(corner, corner + new Vector2(width, height)), opaque);
+        return new(
+            texture, shared ? new(PageSize) : new(width, height), new(corner, corner + new Vector2(width, height)), opaque);
     }
 
     /// <summary>Drops every image.</summary>
@@ -70,7 +73,8 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
             if (alpha is 0 or 255)
                 continue;
             uint gain = (255 << 16) / alpha;
-            pixel = alpha << 24 | ((pixel >> 16 & 255) * gain >> 16) << 16 | ((pixel >> 8 & 255) * gain >> 16) << 8 | (pixel & 255) * gain >> 16;
+            uint red = (pixel >> 16 & 255) * gain >> 16, green = (pixel >> 8 & 255) * gain >> 16, blue = (pixel & 255) * gain >> 16;
+            pixel = alpha << 24 | red << 16 | green << 8 | blue;
         }
 
         ReadOnlySpan<int> neighbours = [-1, 1, -width, width];
@@ -102,7 +106,8 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
 
     private nint CreateTexture(int width, int height)
     {
-        // Not static: the software renderer may let go of such a texture's pixels once it is drawn, and crashes at the next update.
+        // Not static: the software renderer may let go of such a texture's pixels once it is drawn, and crashes at the next
+        // update.
         nint texture = (nint)Sdl.Require(SDL_CreateTexture(
             renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, width, height));
         textures.Add(texture);

@@ -3,12 +3,15 @@ using static SDL.SDL3;
 
 namespace Velkarion.Desktop;
 
-/// <summary>Collects quads, and hands them to the renderer whenever the texture, the blending or the clip changes. All in pixels.</summary>
+/// <summary>
+/// Collects quads, and hands them to the renderer whenever the texture, the blending or the clip changes. All in pixels.
+/// </summary>
 internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 {
     private const int MostQuads = 2048;
 
-    private static readonly int[] Indices = [.. Enumerable.Range(0, MostQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * quad + corner))];
+    private static readonly int[] Indices =
+        [.. Enumerable.Range(0, MostQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * quad + corner))];
 
     private readonly SDL_Vertex[] vertices = new SDL_Vertex[4 * MostQuads];
     private readonly bool isSoftware = SDL_GetRendererName(renderer) == "software";
@@ -29,7 +32,9 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
-    /// <summary>Draws the <paramref name="source"/> pixels of an image's texture over an area that a transform takes to the target.</summary>
+    /// <summary>
+    /// Draws the <paramref name="source"/> pixels of an image's texture over an area that a transform takes to the target.
+    /// </summary>
     public void Add(in Image image, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, bool additive)
     {
         var mode = additive ? SDL_BlendMode.SDL_BLENDMODE_ADD
@@ -73,11 +78,15 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 
     private static SDL_FRect Rect(Vector2 corner, Vector2 size) => new() { x = corner.X, y = corner.Y, w = size.X, h = size.Y };
 
-    /// <summary>The software renderer's triangles are unfiltered, and lose quarter turns and large quads; its turned copies do not.</summary>
-    private void DrawTurned(SDL_Texture* picture, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, SDL_BlendMode mode)
+    /// <summary>
+    /// The software renderer's triangles are unfiltered, and lose quarter turns and large quads; its turned copies do not.
+    /// </summary>
+    private void DrawTurned(
+        SDL_Texture* picture, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, SDL_BlendMode mode)
     {
         var size = area.Size * new Vector2(transform.X.Length(), transform.Y.Length());
-        SDL_FRect from = Rect(source.Min, source.Size), to = Rect(Vector2.Round(Vector2.Transform(area.Center, transform) - size / 2), Vector2.Round(size));
+        var from = Rect(source.Min, source.Size);
+        var to = Rect(Vector2.Round(Vector2.Transform(area.Center, transform) - size / 2), Vector2.Round(size));
         SDL_SetTextureBlendMode(picture, mode);
         SDL_SetTextureColorModFloat(picture, color.R, color.G, color.B);
         SDL_SetTextureAlphaModFloat(picture, color.A);

@@ -29,7 +29,8 @@ internal sealed partial class Renderer
         foreach (var glyph in layout.Glyphs)
         {
             var pen = Vector2.Transform(glyph.Position, transform);
-            int steps = (int)MathF.Round(pen.X * SubpixelSteps), step = onPixels ? (steps % SubpixelSteps + SubpixelSteps) % SubpixelSteps : 0;
+            int steps = (int)MathF.Round(pen.X * SubpixelSteps);
+            int step = onPixels ? (steps % SubpixelSteps + SubpixelSteps) % SubpixelSteps : 0;
             var (image, corner) = Glyph(new(glyph.Face, glyph.Id, quarterPixels, step, outline));
             if (image.Texture == 0)
                 continue;
@@ -43,7 +44,8 @@ internal sealed partial class Renderer
     }
 
     /// <summary>A glyph's picture in white, and where its top-left corner lies from the pen. A blank has none.</summary>
-    private (Image Image, Vector2 Corner) Glyph(in GlyphKey key) => glyphs.TryGetValue(key, out var known) ? known : glyphs[key] = Rasterize(key);
+    private (Image Image, Vector2 Corner) Glyph(in GlyphKey key) =>
+        glyphs.TryGetValue(key, out var known) ? known : glyphs[key] = Rasterize(key);
 
     private (Image Image, Vector2 Corner) Rasterize(GlyphKey key)
     {
@@ -56,7 +58,8 @@ internal sealed partial class Renderer
         if (key.Outline)
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, font.Size * OutlineWidth);
         float shift = (float)key.Step / SubpixelSteps;
-        var ink = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, paint.StrokeWidth / 2 + 1, paint.StrokeWidth / 2 + 1), outwards: true);
+        var ink =
+            SKRectI.Ceiling(SKRect.Inflate(path.Bounds, paint.StrokeWidth / 2 + 1, paint.StrokeWidth / 2 + 1), outwards: true);
         var image = atlas.Add(ink.Width, ink.Height, canvas =>
         {
             canvas.Translate(shift - ink.Left, -ink.Top);

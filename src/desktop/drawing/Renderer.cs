@@ -10,7 +10,9 @@ namespace Velkarion.Desktop;
 /// </summary>
 internal sealed unsafe partial class Renderer : IDisposable
 {
-    /// <summary>When the textures outgrow this many screenfuls, they are dropped and rasterised again as they are needed.</summary>
+    /// <summary>
+    /// When the textures outgrow this many screenfuls, they are dropped and rasterised again as they are needed.
+    /// </summary>
     private const int BudgetInScreens = 12;
 
     private const long LeastBudget = 40 << 20;
@@ -118,7 +120,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         var behind = Sdl.Require(SDL_RenderReadPixels(target, &rect));
         var shrunk = SDL_ScaleSurface(behind, (int)size.X, (int)size.Y, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         var texture = SDL_CreateTextureFromSurface(target, shrunk);
-        batch.Add(new((nint)texture, size, default, IsOpaque: true), new(default, size), area, Matrix3x2.Identity, item.Color, additive: false);
+        batch.Add(new((nint)texture, size, default, IsOpaque: true), new(default, size), area, Matrix3x2.Identity, item.Color,
+            additive: false);
         batch.Flush();
         SDL_DestroyTexture(texture);
         SDL_DestroySurface(shrunk);
@@ -128,8 +131,10 @@ internal sealed unsafe partial class Renderer : IDisposable
     private void DrawSliced(in DrawItem item, VectorSprite source, in Image image, in Matrix3x2 transform)
     {
         Vector2 before = new(source.Border.X, source.Border.Y), after = new(source.Border.Z, source.Border.W);
-        Vector2 density = image.Area.Size / source.Size, squeeze = Vector2.Min(Vector2.One, item.Size / Vector2.Max(before + after, Vector2.One));
-        ReadOnlySpan<Vector2> from = [image.Area.Min, image.Area.Min + Vector2.Round(before * density), image.Area.Max - Vector2.Round(after * density), image.Area.Max];
+        Vector2 density = image.Area.Size / source.Size;
+        Vector2 squeeze = Vector2.Min(Vector2.One, item.Size / Vector2.Max(before + after, Vector2.One));
+        ReadOnlySpan<Vector2> from = [image.Area.Min, image.Area.Min + Vector2.Round(before * density),
+            image.Area.Max - Vector2.Round(after * density), image.Area.Max];
         ReadOnlySpan<Vector2> to = [Vector2.Zero, before * squeeze, item.Size - after * squeeze, item.Size];
         for (int row = 0; row < 3; row++)
         {
@@ -156,8 +161,10 @@ internal sealed unsafe partial class Renderer : IDisposable
         }
     }
 
-    /// <param name="keepsSize">Within a pixel of its raster's size it is drawn at exactly that; else its edges meet its neighbours'.</param>
-    private void AddPiece(in DrawItem item, in Image image, in Bounds source, in Bounds area, in Matrix3x2 transform, bool keepsSize = false)
+    /// <param name="keepsSize">Within a pixel of its raster's size it is drawn at exactly that; else its edges meet its
+    /// neighbours'.</param>
+    private void AddPiece(
+        in DrawItem item, in Image image, in Bounds source, in Bounds area, in Matrix3x2 transform, bool keepsSize = false)
     {
         if (area.Size.X <= 0 || area.Size.Y <= 0)
             return;
@@ -172,7 +179,8 @@ internal sealed unsafe partial class Renderer : IDisposable
 
         var span = Vector2.CopySign(source.Size, to - from);
         var corner = Vector2.Round(keepsSize ? (from + to - span) / 2 : from);
-        batch.Add(image, source, new(corner, keepsSize ? corner + span : Vector2.Round(to)), Matrix3x2.Identity, item.Color, item.Additive);
+        batch.Add(image, source, new(corner, keepsSize ? corner + span : Vector2.Round(to)), Matrix3x2.Identity, item.Color,
+            item.Additive);
     }
 
     private (VectorSprite? Source, List<Image> Rasters) Find(string name)
@@ -192,7 +200,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         Image nearest = default;
         foreach (var raster in rasters)
         {
-            if (nearest.Texture == 0 || Vector2.DistanceSquared(raster.Area.Size, size) < Vector2.DistanceSquared(nearest.Area.Size, size))
+            if (nearest.Texture == 0
+                || Vector2.DistanceSquared(raster.Area.Size, size) < Vector2.DistanceSquared(nearest.Area.Size, size))
                 nearest = raster;
         }
 
@@ -204,5 +213,6 @@ internal sealed unsafe partial class Renderer : IDisposable
     }
 
     private Image Rasterize(VectorSprite source, Vector2 size) =>
-        atlas.Add((int)size.X, (int)size.Y, canvas => canvas.DrawPicture(source.Picture, SKMatrix.CreateScale(size.X / source.Size.X, size.Y / source.Size.Y)));
+        atlas.Add((int)size.X, (int)size.Y, canvas =>
+            canvas.DrawPicture(source.Picture, SKMatrix.CreateScale(size.X / source.Size.X, size.Y / source.Size.Y)));
 }

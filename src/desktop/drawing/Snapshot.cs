@@ -35,7 +35,8 @@ internal sealed unsafe class Snapshot : IDisposable
     {
         foreach (ref uint pixel in Pixels)
             pixel |= 0xFF000000;
-        using var picture = new SKPixmap(new(surface->w, surface->h, SKColorType.Bgra8888, SKAlphaType.Opaque), surface->pixels, surface->pitch);
+        using var picture =
+            new SKPixmap(new(surface->w, surface->h, SKColorType.Bgra8888, SKAlphaType.Opaque), surface->pixels, surface->pitch);
         using var png = picture.Encode(SKEncodedImageFormat.Png, 100)!;
         File.WriteAllBytes(path, png.ToArray());
     }

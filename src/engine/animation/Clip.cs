@@ -14,7 +14,8 @@ public sealed class Track
     private readonly Action<SceneObject, float> apply;
     private readonly Key[] keys;
 
-    private Track(string path, Key[] keys, Action<SceneObject, float> apply) => (Path, this.keys, this.apply) = (path, keys, apply);
+    private Track(string path, Key[] keys, Action<SceneObject, float> apply) =>
+        (Path, this.keys, this.apply) = (path, keys, apply);
 
     public string Path { get; }
     public float Length => keys[^1].Time;
@@ -23,7 +24,8 @@ public sealed class Track
 
     public static Track Y(string path, params Key[] keys) => new(path, keys, static (target, value) => target.LocalY = value);
 
-    public static Track Scale(string path, params Key[] keys) => new(path, keys, static (target, value) => target.LocalScale = new(value));
+    public static Track Scale(string path, params Key[] keys) =>
+        new(path, keys, static (target, value) => target.LocalScale = new(value));
 
     public static Track ScaleX(string path, params Key[] keys) =>
         new(path, keys, static (target, value) => target.LocalScale = target.LocalScale with { X = value });
@@ -31,10 +33,12 @@ public sealed class Track
     public static Track ScaleY(string path, params Key[] keys) =>
         new(path, keys, static (target, value) => target.LocalScale = target.LocalScale with { Y = value });
 
-    public static Track Rotation(string path, params Key[] keys) => new(path, keys, static (target, value) => target.LocalRotation = value);
+    public static Track Rotation(string path, params Key[] keys) =>
+        new(path, keys, static (target, value) => target.LocalRotation = value);
 
     /// <summary>The object needs a widget; a bare one will do to fade a group.</summary>
-    public static Track Alpha(string path, params Key[] keys) => new(path, keys, static (target, value) => target.Widget!.Alpha = value);
+    public static Track Alpha(string path, params Key[] keys) =>
+        new(path, keys, static (target, value) => target.Widget!.Alpha = value);
 
     internal void Sample(SceneObject target, float time)
     {
@@ -44,7 +48,8 @@ public sealed class Track
 
         Key before = keys[Math.Max(next - 1, 0)], after = keys[Math.Min(next, keys.Length - 1)];
         float span = after.Time - before.Time;
-        apply(target, span > 0 ? float.Lerp(before.Value, after.Value, after.Ease.At((time - before.Time) / span)) : before.Value);
+        apply(
+            target, span > 0 ? float.Lerp(before.Value, after.Value, after.Ease.At((time - before.Time) / span)) : before.Value);
     }
 }
 

@@ -14,7 +14,9 @@ public sealed class ParticleEmitter(string spriteName) : Widget
     /// <summary>How many leave at once, when the start delay is over.</summary>
     public int Burst { get; init; }
 
-    /// <summary>How many leave per second, for <see cref="Duration"/> or, when it <see cref="Loops"/>, until it is stopped.</summary>
+    /// <summary>
+    /// How many leave per second, for <see cref="Duration"/> or, when it <see cref="Loops"/>, until it is stopped.
+    /// </summary>
     public float Rate { get; init; }
 
     public float Duration { get; init; }

@@ -6,7 +6,8 @@ namespace Velkarion.Engine;
 /// <param name="Centroid">The circle's centre at that moment.</param>
 /// <param name="Distance">How far the centre has come; 0 when the circle overlapped from the start.</param>
 /// <param name="Fraction">The distance as a share of the cast's length.</param>
-public readonly record struct CastHit(Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Centroid, float Distance, float Fraction);
+public readonly record struct CastHit(
+    Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Centroid, float Distance, float Fraction);
 
 /// <summary>A shape that <see cref="Physics"/> queries see while it is live. Tag and layer are its object's.</summary>
 public abstract class Collider : Component

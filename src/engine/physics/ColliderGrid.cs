@@ -3,7 +3,9 @@ namespace Velkarion.Engine;
 /// <summary>The cells from (Left, Bottom) to (Right, Top), inclusive.</summary>
 internal readonly record struct CellRange(int Left, int Bottom, int Right, int Top);
 
-/// <summary>The broad phase: a uniform grid that wraps round, so it needs no extent. Far-apart colliders merely share a cell.</summary>
+/// <summary>
+/// The broad phase: a uniform grid that wraps round, so it needs no extent. Far-apart colliders merely share a cell.
+/// </summary>
 internal sealed class ColliderGrid
 {
     private const int Side = 32;

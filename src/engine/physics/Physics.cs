@@ -16,7 +16,8 @@ public sealed class Physics
     private readonly List<Collider> nearby = [];
     private int colliderCount;
 
-    public void CircleCast(Vector2 start, float radius, Vector2 direction, float length, List<CastHit> hits, int layerMask = AllLayers)
+    public void CircleCast(
+        Vector2 start, float radius, Vector2 direction, float length, List<CastHit> hits, int layerMask = AllLayers)
     {
         hits.Clear();
         Refresh();

@@ -19,14 +19,18 @@ public enum SpriteFill
 /// </summary>
 public struct DrawItem
 {
-    /// <summary>The picture <c>sprites/…/NAME.svg</c>; empty for a plain rectangle of <see cref="Color"/>; null for a text.</summary>
+    /// <summary>
+    /// The picture <c>sprites/…/NAME.svg</c>; empty for a plain rectangle of <see cref="Color"/>; null for a text.
+    /// </summary>
     public string? Sprite;
     public SpriteFill Fill;
 
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Additive;
 
-    /// <summary>Above 0, the rectangle shows what is behind it, blurred over this many screen units, in place of a picture.</summary>
+    /// <summary>
+    /// Above 0, the rectangle shows what is behind it, blurred over this many screen units, in place of a picture.
+    /// </summary>
     public float Blur;
 
     /// <summary>What to write when there is no <see cref="Sprite"/>.</summary>

@@ -1,6 +1,8 @@
 namespace Velkarion.Engine;
 
-/// <summary>Everything outside that a <see cref="World"/> stands on. Seed, clock and input decide all that happens in it.</summary>
+/// <summary>
+/// Everything outside that a <see cref="World"/> stands on. Seed, clock and input decide all that happens in it.
+/// </summary>
 public sealed record Platform
 {
     public required IResourceFiles Files { get; init; }

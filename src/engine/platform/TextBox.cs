@@ -19,7 +19,8 @@ public enum TextAlign
 /// <param name="Outlined">A dark rim, for text over a busy ground.</param>
 /// <param name="Language">The localisation code, which picks the regional CJK face and the paragraph direction.</param>
 public readonly record struct TextBox(
-    string Text, Vector2 Size, float FontSize, bool Bold, TextAlign Align, bool Wraps, bool FromTop, bool Outlined, string Language);
+    string Text, Vector2 Size, float FontSize, bool Bold, TextAlign Align, bool Wraps, bool FromTop, bool Outlined,
+    string Language);
 
 /// <param name="Size">The room that the laid-out text takes.</param>
 /// <param name="FontSize">The size that it had to shrink to.</param>

@@ -23,7 +23,9 @@ internal readonly record struct Affine(double A, double B, double C, double D, d
 
     public Point Apply(Point point) => new(A * point.X + C * point.Y + X, B * point.X + D * point.Y + Y);
 
-    /// <summary>The point that this transform takes to <paramref name="point"/>; the origin when it is scaled to nothing.</summary>
+    /// <summary>
+    /// The point that this transform takes to <paramref name="point"/>; the origin when it is scaled to nothing.
+    /// </summary>
     public Point Undo(Point point)
     {
         double determinant = Determinant, x = point.X - X, y = point.Y - Y;

@@ -44,7 +44,9 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal Hooks Hooks { get; private set; }
 
-    /// <summary>Raised to end every routine of this component at once; a routine only runs while it has the number it began with.</summary>
+    /// <summary>
+    /// Raised to end every routine of this component at once; a routine only runs while it has the number it began with.
+    /// </summary>
     internal int RoutineEpoch { get; private set; }
 
     internal int PendingCalls { get; set; }

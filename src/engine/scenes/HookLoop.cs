@@ -40,10 +40,14 @@ internal static class HookTable
         If(type, nameof(Component.OnAnimate), Hooks.Animate) | If(type, nameof(Component.OnLateFrame), Hooks.LateFrame));
 
     private static Hooks If(Type type, string method, Hooks hook) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component) ? Hooks.None : hook;
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+            ? Hooks.None
+            : hook;
 }
 
-/// <summary>The live components of each phase, in the order they became live. Hooks may add and remove any of them meanwhile.</summary>
+/// <summary>
+/// The live components of each phase, in the order they became live. Hooks may add and remove any of them meanwhile.
+/// </summary>
 internal sealed class HookLoop(World world)
 {
     private readonly List<Component?>[] phases = [[], [], [], []];

@@ -48,7 +48,9 @@ public sealed class TextAsset(byte[] bytes)
 /// <summary>Loads what is packaged by its path, without the file's ending. Keeps nothing.</summary>
 public sealed class Resources(IResourceFiles files, Catalog catalog)
 {
-    /// <summary>A <see cref="Template"/>, <see cref="TextAsset"/> (.txt or .bytes) or <see cref="AudioClip"/> (.wav), or null.</summary>
+    /// <summary>
+    /// A <see cref="Template"/>, <see cref="TextAsset"/> (.txt or .bytes) or <see cref="AudioClip"/> (.wav), or null.
+    /// </summary>
     public T? Load<T>(string path) where T : class
     {
         if (typeof(T) == typeof(Template))

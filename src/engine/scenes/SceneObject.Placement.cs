@@ -61,7 +61,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>How long the object's own two unit vectors are in the world.</summary>
-    public Vector2 WorldScale => new((float)new Point(ToWorld.A, ToWorld.B).Length, (float)new Point(ToWorld.C, ToWorld.D).Length);
+    public Vector2 WorldScale =>
+        new((float)new Point(ToWorld.A, ToWorld.B).Length, (float)new Point(ToWorld.C, ToWorld.D).Length);
 
     internal ref readonly Affine ToWorld
     {

@@ -5,7 +5,8 @@ namespace Velkarion.Engine;
 /// <summary>
 /// A named node of the scene, with components and children. Written as a nested initialiser it is inert, until a scene load
 /// or <see cref="World.Spawn"/> brings it into a world:
-/// <code>new SceneObject("Score", 0, 500) { new Sprite("pill", 200, 48), new SceneObject("Label") { new Label("0", 28, 180, 40) } }</code>
+/// <code>new SceneObject("Score", 0, 500) { new Sprite("pill", 200, 48), new SceneObject("Label") { new Label("0", 28, 180, 40) }
+/// }</code>
 /// </summary>
 public sealed partial class SceneObject(string name, float x = 0, float y = 0) : IEnumerable<SceneObject>
 {
@@ -169,7 +170,9 @@ public sealed partial class SceneObject(string name, float x = 0, float y = 0) :
         kept = true;
     }
 
-    /// <summary>Destroys the object at the end of the frame in which <paramref name="delay"/> seconds of scaled time have passed.</summary>
+    /// <summary>
+    /// Destroys the object at the end of the frame in which <paramref name="delay"/> seconds of scaled time have passed.
+    /// </summary>
     public void Destroy(float delay = 0) => World.DestroyLater(this, delay);
 
     /// <summary>Destroys the object and all it holds. A destruction hook may still move descendants to safety.</summary>

@@ -39,7 +39,9 @@ public sealed partial class World
     /// <summary>Replaces the scene at the end of this frame.</summary>
     public void LoadScene(string name) => LoadSceneInBackground(name).AllowActivation = true;
 
-    /// <summary>Builds a scene while the current one goes on; it takes over at the end of a frame once it is allowed to.</summary>
+    /// <summary>
+    /// Builds a scene while the current one goes on; it takes over at the end of a frame once it is allowed to.
+    /// </summary>
     public SceneLoad LoadSceneInBackground(string name) => load = new(name, catalog.Scene(name));
 
     internal void DestroyLater(SceneObject target, float delay) => doomed.Add((target, Time.Now + delay));

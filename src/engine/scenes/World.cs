@@ -52,7 +52,9 @@ public sealed partial class World : IDisposable
     /// <summary>For what only decorates it, so that changing an effect never changes how a seed plays.</summary>
     public Random EffectRandom { get; }
 
-    /// <summary>The scene's live interface roots, oldest first; not those of overlays that outlive it. Not for every frame.</summary>
+    /// <summary>
+    /// The scene's live interface roots, oldest first; not those of overlays that outlive it. Not for every frame.
+    /// </summary>
     public IReadOnlyList<UiRoot> UiRoots => UiRootList.FindAll(static root => !root.Object.OutlivesScene);
 
     public bool QuitRequested { get; private set; }
@@ -89,7 +91,9 @@ public sealed partial class World : IDisposable
     /// <summary>The picture as it stands, back to front. Valid until the next call.</summary>
     public ReadOnlySpan<DrawItem> Draw() => painter.Paint(this);
 
-    /// <summary>Has <paramref name="action"/> run at the beginning of the next frame. The one member that any thread may call.</summary>
+    /// <summary>
+    /// Has <paramref name="action"/> run at the beginning of the next frame. The one member that any thread may call.
+    /// </summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>The host reports that the application has gone to the background, or come back.</summary>

@@ -3,7 +3,9 @@ namespace Velkarion.Engine;
 /// <summary>Small steps towards a target, and turns in the plane. Angles are degrees anticlockwise.</summary>
 public static class Motion
 {
-    /// <summary>A straight step of at most <paramref name="maxStep"/>, ending exactly on the target when that is within reach.</summary>
+    /// <summary>
+    /// A straight step of at most <paramref name="maxStep"/>, ending exactly on the target when that is within reach.
+    /// </summary>
     public static Vector2 MoveTowards(Vector2 from, Vector2 target, float maxStep)
     {
         float distance = Vector2.Distance(from, target);

@@ -16,7 +16,8 @@ internal sealed class Scheduler(World world)
         if (task.IsRunning)
             task.Resume(world);
 
-        // Listed after its first stretch, and so after any routine it started and now waits for: it goes on in the frame that one ends.
+        // Listed after its first stretch, and so after any routine it started and now waits for: it goes on in the frame that one
+        // ends.
         if (task.IsRunning)
             routines.Add(task);
         return task;
@@ -42,7 +43,8 @@ internal sealed class Scheduler(World world)
         owner.PendingCalls++;
     }
 
-    public bool IsPending(Component owner, Action call) => calls.Exists(pending => pending.Owner == owner && pending.Action == call);
+    public bool IsPending(Component owner, Action call) =>
+        calls.Exists(pending => pending.Owner == owner && pending.Action == call);
 
     /// <summary>Cancels the owner's calls of one action, or all of them.</summary>
     public void Cancel(Component owner, Action? call)

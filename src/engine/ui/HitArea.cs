@@ -2,7 +2,9 @@ namespace Velkarion.Engine;
 
 public interface IPressHandler
 {
-    /// <summary>A touch has come down on this object's <see cref="HitArea"/>, or that touch has ended, wherever it is by then.</summary>
+    /// <summary>
+    /// A touch has come down on this object's <see cref="HitArea"/>, or that touch has ended, wherever it is by then.
+    /// </summary>
     void OnPress(bool pressed);
 }
 
@@ -27,7 +29,8 @@ public class HitArea(float width, float height) : Component
     public Action<bool>? Pressed { get; set; }
 
     internal virtual bool Contains(Vector2 worldPosition) =>
-        Object.ToWorld.Determinant != 0 && new Bounds(Center - Size / 2, Center + Size / 2).Contains(Object.WorldToLocal(worldPosition));
+        Object.ToWorld.Determinant != 0
+            && new Bounds(Center - Size / 2, Center + Size / 2).Contains(Object.WorldToLocal(worldPosition));
 
     internal void SendPress(bool pressed)
     {

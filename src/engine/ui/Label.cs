@@ -3,7 +3,8 @@ namespace Velkarion.Engine;
 /// <summary>A text that shrinks to fit its rectangle.</summary>
 public sealed class Label : Widget
 {
-    public Label(string text, float fontSize, float width, float height) => (Text, FontSize, Width, Height) = (text, fontSize, width, height);
+    public Label(string text, float fontSize, float width, float height) =>
+        (Text, FontSize, Width, Height) = (text, fontSize, width, height);
 
     public string Text { get; set; }
     public float FontSize { get; set; }
@@ -16,7 +17,8 @@ public sealed class Label : Widget
     /// <summary>The language that the text is in, when that is not the player's.</summary>
     public string? Language { get; set; }
 
-    public TextBox Box => new(Text, Size, FontSize, Bold, Align, Wraps, FromTop, Outlined, Language ?? World.Localization.Language);
+    public TextBox Box =>
+        new(Text, Size, FontSize, Bold, Align, Wraps, FromTop, Outlined, Language ?? World.Localization.Language);
 
     public TextMetrics Measure() => World.Platform.Text.Measure(Box);
 

@@ -36,7 +36,9 @@ public sealed class Localization
         }
     }
 
-    /// <summary>The key's text in the current language, else in the default one. An unknown key is an error, and shows as itself.</summary>
+    /// <summary>
+    /// The key's text in the current language, else in the default one. An unknown key is an error, and shows as itself.
+    /// </summary>
     public string Get(string key)
     {
         if (Table(language).TryGetValue(key, out string? text) || Table(DefaultLanguage).TryGetValue(key, out text))

@@ -32,7 +32,9 @@ internal sealed class Painter
         return sorted.AsSpan(0, count);
     }
 
-    /// <summary>Completes an item that covers <paramref name="area"/> (y up) of the space that <paramref name="toWorld"/> places.</summary>
+    /// <summary>
+    /// Completes an item that covers <paramref name="area"/> (y up) of the space that <paramref name="toWorld"/> places.
+    /// </summary>
     public void Add(DrawItem item, in Bounds area, in Matrix3x2 toWorld, int depth, in PaintState state)
     {
         item.Size = area.Size;
@@ -42,7 +44,8 @@ internal sealed class Painter
 
         Vector2 center = Vector2.Transform(item.Size / 2, item.Transform);
         Vector2 reach = (Vector2.Abs(item.Transform.X) * item.Size.X + Vector2.Abs(item.Transform.Y) * item.Size.Y) / 2;
-        if (item.Color.A < LeastAlpha || item.Size.X <= 0 || item.Size.Y <= 0 || !state.Clip.Overlaps(new(center - reach, center + reach)))
+        if (item.Color.A < LeastAlpha || item.Size.X <= 0 || item.Size.Y <= 0
+            || !state.Clip.Overlaps(new(center - reach, center + reach)))
             return;
 
         if (count == items.Length)
@@ -78,5 +81,6 @@ internal sealed class Painter
             Visit(child, state);
     }
 
-    private Bounds OnScreen(Bounds area) => Bounds.Between(Vector2.Transform(area.Min, worldToScreen), Vector2.Transform(area.Max, worldToScreen));
+    private Bounds OnScreen(Bounds area) =>
+        Bounds.Between(Vector2.Transform(area.Min, worldToScreen), Vector2.Transform(area.Max, worldToScreen));
 }

@@ -65,7 +65,9 @@ public sealed class PlayerInput
         return top.Area;
     }
 
-    /// <summary>At most one press, release or key a frame, so that per-frame code sees each of them and the moves in between.</summary>
+    /// <summary>
+    /// At most one press, release or key a frame, so that per-frame code sees each of them and the moves in between.
+    /// </summary>
     internal void Deliver()
     {
         BackPressed = false;
@@ -151,7 +153,8 @@ public sealed class PlayerInput
         if (target.Widget is WidgetPanel panel)
             depth += panel.Depth;
 
-        if (depth >= top.Depth && target.TryGet<HitArea>() is { IsLive: true } area && area.Contains(position) && !world.Holds(area))
+        if (depth >= top.Depth && target.TryGet<HitArea>() is { IsLive: true } area && area.Contains(position)
+            && !world.Holds(area))
             top = (area, depth);
         foreach (var child in target.ChildSpan)
             Probe(child, position, depth, ref top);

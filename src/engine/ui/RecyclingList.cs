@@ -35,7 +35,9 @@ public class RecyclingList(float itemSize) : Component
         Wrap(view);
     }
 
-    /// <summary>The view has moved, by any distance: brings every row object within half the list's length of its centre.</summary>
+    /// <summary>
+    /// The view has moved, by any distance: brings every row object within half the list's length of its centre.
+    /// </summary>
     protected virtual void Wrap(Bounds view)
     {
         float length = Object.Children.Count * itemSize;

@@ -1,6 +1,8 @@
 namespace Velkarion.Engine;
 
-/// <summary>The top of a scene's interface. Below it one unit is one unit of the 720 × 1280 reference screen, origin at its centre.</summary>
+/// <summary>
+/// The top of a scene's interface. Below it one unit is one unit of the 720 × 1280 reference screen, origin at its centre.
+/// </summary>
 public sealed class UiRoot : Component
 {
     public const float ReferenceWidth = 720;

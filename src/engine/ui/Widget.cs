@@ -60,7 +60,9 @@ public static class Pivots
     public static Vector2 Bottom => new(0.5f, 0);
 }
 
-/// <summary>A layer of the interface: all below it is drawn, and takes presses, at its depth added to that of the panels above.</summary>
+/// <summary>
+/// A layer of the interface: all below it is drawn, and takes presses, at its depth added to that of the panels above.
+/// </summary>
 public sealed class WidgetPanel : Widget
 {
     public WidgetPanel(int depth = 0) => Depth = depth;

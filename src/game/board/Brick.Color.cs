@@ -29,10 +29,14 @@ public sealed partial class Brick
             ResetBlockHp();
     }
 
-    /// <summary>Takes the board's thresholds and exactly the level it had before a cancelled turn, whatever its band is now.</summary>
-    /// <param name="level">0 in the first turn's snapshot, which is older than the board's colours; the band gives those again.</param>
-    public void RestoreLevel(ReadOnlySpan<int> newblock, int level)
+    /// <summary>
+    /// Takes the board's thresholds and exactly the level and cracks that it had before a cancelled turn.
+    /// </summary>
+    /// <param name="level">0 in the first turn's snapshot, which is older than the board's colours; the band gives those
+    /// again.</param>
+    public void RestoreLook(ReadOnlySpan<int> newblock, int level, int fullHP)
     {
+        maxHP = fullHP;
         ChangeBlock(newblock, valuechange: true, 0, imgchange: true);
         if (level == 0 || level == bricksprite_num)
             return;

@@ -2,6 +2,16 @@ using static Velkarion.BrickType;
 
 namespace Velkarion;
 
+/// <summary>How a brick is to be prepared, besides its kind and hit points.</summary>
+/// <param name="_width">With <paramref name="_height"/>, the size of a block wall.</param>
+/// <param name="reverse_onoff">A turn-change brick starts in its other state.</param>
+/// <param name="startani_onoff">A turn-change brick plays the clip of its state.</param>
+/// <param name="changep_scale">The width of the hit particles, which undoes a tall screen's stretch.</param>
+/// <param name="_active">False for a row that is still above the start line.</param>
+public readonly record struct BrickSetUp(
+    Action<Brick>? onBrickScore, Action<Brick>? onBrickDestroyRange, int _width, int _height, short _currentline,
+    bool reverse_onoff, bool startani_onoff, float changep_scale, bool _active);
+
 /// <summary>A cell of the board that balls bounce off and, as a rule, break.</summary>
 public sealed partial class Brick : Component
 {
@@ -40,18 +50,15 @@ public sealed partial class Brick : Component
     public short currentline { get; private set; }
 
     /// <summary>Prepares a copy that has just been taken from its pool and placed.</summary>
-    /// <param name="_active">False for a row that is still above the start line.</param>
-    public void Initialize(
-        int defaultHP, BrickType brickType, Action<Brick>? onBrickScore, Action<Brick>? onBrickDestroyRange, int _width, int _height,
-        short _currentline, bool reverse_onoff, bool startani_onoff, float changep_scale, bool _active)
+    public void Initialize(int defaultHP, BrickType brickType, in BrickSetUp setUp)
     {
         if (brickType.HasHitPoints())
             maxHP = defaultHP;
-        (this.brickType, remainHP, currentline, isDestroying) = (brickType, maxHP, _currentline, false);
-        (onScore, onDestroyRange) = (onBrickScore, onBrickDestroyRange);
+        (this.brickType, remainHP, currentline, isDestroying) = (brickType, maxHP, setUp._currentline, false);
+        (onScore, onDestroyRange) = (setUp.onBrickScore, setUp.onBrickDestroyRange);
         m_bricktype_byname = BrickKinds.ShapeByName(Object.Name) ?? m_bricktype_byname;
-        SetUpKind(_width, _height);
-        SetUpTurnChange(reverse_onoff, startani_onoff);
+        SetUpKind(setUp._width, setUp._height);
+        SetUpTurnChange(setUp.reverse_onoff, setUp.startani_onoff);
 
         _appearani.Stop();
         brickSprite.Object.LocalPosition = Vector2.Zero;
@@ -60,11 +67,11 @@ public sealed partial class Brick : Component
         hpText?.Object.LocalScale = Vector2.One;
         bricksprite_num = 0;
         UpdateUI(_isinit: true);
-        SetAlpha(_active ? 1 : HiddenAlpha);
+        SetAlpha(setUp._active ? 1 : HiddenAlpha);
 
-        m_brick_hit.Object.LocalScale = new(changep_scale, 1);
+        m_brick_hit.Object.LocalScale = new(setUp.changep_scale, 1);
         m_brick_hit.Emitting = false;
-        Object.SetActive(_active);
+        Object.SetActive(setUp._active);
     }
 
     public bool IsDead() => remainHP <= 0 || isDestroying;
@@ -117,7 +124,8 @@ public sealed partial class Brick : Component
     public void StartAppearAni() => _appearani.Play(brickType.IsTurnChange() ? "blockappear2" : "blockappear");
 
     public void StartTurnani() =>
-        _appearani.Play(m_bricktype_byname is BrickShape.NoTopRight or BrickShape.NoBottomLeft ? "appear_block_1_3" : "appear_block_0_2_4");
+        _appearani.Play(
+            m_bricktype_byname is BrickShape.NoTopRight or BrickShape.NoBottomLeft ? "appear_block_1_3" : "appear_block_0_2_4");
 
     public void DisAppear() => SetAlpha(HiddenAlpha);
 

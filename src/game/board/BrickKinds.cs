@@ -2,7 +2,9 @@ using static Velkarion.BrickType;
 
 namespace Velkarion;
 
-/// <summary>A square, or a triangle by the corner of its cell that it lacks. The value is the digit in the template's name.</summary>
+/// <summary>
+/// A square, or a triangle by the corner of its cell that it lacks. The value is the digit in the template's name.
+/// </summary>
 public enum BrickShape
 {
     Square,
@@ -61,14 +63,17 @@ public static class BrickKinds
     public static BrickType CellKind(this ItemType item) => Array.Find(Enum.GetValues<BrickType>(), kind => kind.Item() == item);
 
     public static bool HasHitPoints(this BrickType kind) =>
-        kind is (>= Normal and <= NMTriangle_RT) or (>= TurnChange_NM and <= NormalBonus) or MoveHorizontal or MoveVertical or BigNormal;
+        kind is (>= Normal and <= NMTriangle_RT) or (>= TurnChange_NM and <= NormalBonus)
+            or MoveHorizontal or MoveVertical or BigNormal;
 
     public static bool IsBomb(this BrickType kind) => kind is >= HorizontalBomb and <= HoriVerticalBomb;
 
-    public static bool IsTurnChange(this BrickType kind) => kind is TurnChange or TurnChange_NM or TurnChange_Close or TurnChange_NM_Close;
+    public static bool IsTurnChange(this BrickType kind) =>
+        kind is TurnChange or TurnChange_NM or TurnChange_Close or TurnChange_NM_Close;
 
     /// <summary>Stays where it is while the board steps down.</summary>
-    public static bool IsFixed(this BrickType kind) => kind is (>= NMNormal and <= TurnChange_NM) or TurnChange_NM_Close or BlockWall;
+    public static bool IsFixed(this BrickType kind) =>
+        kind is (>= NMNormal and <= TurnChange_NM) or TurnChange_NM_Close or BlockWall;
 
     /// <summary>Fixed, and need not be broken to clear the stage.</summary>
     public static bool IsScenery(this BrickType kind) => kind.IsFixed() && kind > NMTriangle_RT;
@@ -76,7 +81,8 @@ public static class BrickKinds
     public static bool IsUnbreakableWall(this BrickType kind) => kind is (>= NMNormal_ND and <= NMTriangle_RT_ND) or BlockWall;
 
     /// <summary>Goes into the number of bricks left on the stage.</summary>
-    public static bool IsCounted(this BrickType kind) => kind is not (None or RollTriangle) && !kind.IsScenery() && kind.Item() == ItemType.None;
+    public static bool IsCounted(this BrickType kind) =>
+        kind is not (None or RollTriangle) && !kind.IsScenery() && kind.Item() == ItemType.None;
 
     /// <summary>The shape that an object's name tells; null when it tells none.</summary>
     public static BrickShape? ShapeByName(string name)

@@ -56,7 +56,9 @@ public static class ColorLevels
         return band;
     }
 
-    /// <summary>Spreads the thresholds below a level down to zero, so that a brick walks through every colour as it is hit.</summary>
+    /// <summary>
+    /// Spreads the thresholds below a level down to zero, so that a brick walks through every colour as it is hit.
+    /// </summary>
     public static void RescaleBelow(Span<int> thresholds, int level)
     {
         if (level is < 2 or > Count)

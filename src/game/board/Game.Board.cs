@@ -12,7 +12,8 @@ public sealed partial class Game
     /// <summary>The colour thresholds last worked out.</summary>
     private readonly int[] newBLOCK = new int[ColorLevels.Count];
 
-    private SceneObject brickBoard = null!, brickContainer = null!, itemContainer = null!, wallContainer = null!, WallsContainer = null!;
+    private SceneObject brickBoard = null!, brickContainer = null!, itemContainer = null!, wallContainer = null!;
+    private SceneObject WallsContainer = null!;
     private SceneObject blockstartline = null!, warningline_tf = null!, lastline_tf = null!, WarningPosition = null!;
 
     /// <summary>Lines through the three lowest rows, from the one past the deadline upwards.</summary>
@@ -32,7 +33,8 @@ public sealed partial class Game
 
     public IEnumerable<Brick> Bricks => BricksIn(brickContainer).Concat(BricksIn(wallContainer));
 
-    private static IEnumerable<Brick> BricksIn(SceneObject container) => container.Select(unit => unit.TryGet<Brick>()).OfType<Brick>();
+    private static IEnumerable<Brick> BricksIn(SceneObject container) =>
+        container.Select(unit => unit.TryGet<Brick>()).OfType<Brick>();
 
     private void FindBoard()
     {
@@ -58,15 +60,17 @@ public sealed partial class Game
     }
 
     /// <summary>Places a brick, or the item that a cell of this kind holds. Null when its pool has none to give.</summary>
-    private SceneObject? CreateUnit(StateIn cell, Vector2 position, SceneObject container, short line, bool visible, bool animated = true) =>
+    private SceneObject? CreateUnit(
+        StateIn cell, Vector2 position, SceneObject container, short line, bool visible, bool animated = true) =>
         cell.bricktype.Item() is var item and not ItemType.None
             ? Factory.CreateItem(item, position, pos_local: true, container, visible)?.Object
-            : Factory.CreateRandomBrick(
-                cell.bricktype, cell.hp, position, pos_local: true, container, OnBrickScore, OnBrickDestroyRange,
-                cell.multi_x, cell.multi_y, line, cell.reverse_onoff, animated, fY_Reverse, visible)?.Object;
+            : Factory.CreateRandomBrick(cell.bricktype, cell.hp, position, pos_local: true, container, new(
+                OnBrickScore, OnBrickDestroyRange, cell.multi_x, cell.multi_y, line, cell.reverse_onoff, animated, fY_Reverse,
+                visible))?.Object;
 
     /// <summary>Where a cell of this kind belongs, unless it is resting on a fixed brick.</summary>
-    private SceneObject ContainerOf(BrickType kind) => kind.Item() != ItemType.None ? itemContainer : kind.IsFixed() ? wallContainer : brickContainer;
+    private SceneObject ContainerOf(BrickType kind) =>
+        kind.Item() != ItemType.None ? itemContainer : kind.IsFixed() ? wallContainer : brickContainer;
 
     /// <summary>Returns units to their pools, with no blast and no score.</summary>
     private void RemoveUnits(Func<SceneObject, bool> which)
@@ -83,7 +87,8 @@ public sealed partial class Game
     {
         for (int i = 0; i < wallContainer.Children.Count; i++)
         {
-            if (wallContainer.Children[i].TryGet<Brick>()?.brickType is { } kind && (!kind.IsScenery() || (blockWallsCount && kind == BrickType.BlockWall)))
+            if (wallContainer.Children[i].TryGet<Brick>()?.brickType is { } kind
+                && (!kind.IsScenery() || (blockWallsCount && kind == BrickType.BlockWall)))
                 return true;
         }
 
@@ -93,9 +98,12 @@ public sealed partial class Game
     private bool IsBoardEmpty() => brickContainer.Children.Count == 0 && !HasLiveWallBrick();
 
     /// <summary>The lowest brick that moves with the board or is only resting on a fixed one.</summary>
-    private SceneObject? GetBlockChildFirst() => Bricks.Where(brick => !brick.brickType.IsFixed()).Select(brick => brick.Object).MinBy(unit => unit.WorldY);
+    private SceneObject? GetBlockChildFirst() =>
+        Bricks.Where(brick => !brick.brickType.IsFixed()).Select(brick => brick.Object).MinBy(unit => unit.WorldY);
 
-    /// <summary>The highest object of the board, or the lowest. For the lowest, an item only stands in when no brick moves with the board.</summary>
+    /// <summary>
+    /// The highest object of the board, or the lowest. For the lowest, an item only stands in when no brick moves with the board.
+    /// </summary>
     private SceneObject? GetBlockChildFirst2(bool updown)
     {
         var items = updown ? itemContainer : itemContainer.Take(brickContainer.Children.Count == 0 ? 1 : 0);
@@ -114,7 +122,7 @@ public sealed partial class Game
         if (IsStageMode && !anyHidden && check_ && !onlystart_)
             return;
 
-        int highestShown = Bricks.Where(brick => brick.Object.ActiveSelf).Select(brick => (int)brick.currentline).DefaultIfEmpty().Max();
+        int highestShown = Bricks.Where(brick => brick.IsLive).Max(brick => (int?)brick.currentline) ?? 0;
         int limit = Math.Max(highestShown, turncount + 5) + (check_ ? 1 : 0);
         var counted = Bricks.Where(brick => brick.currentline <= limit && !brick.brickType.IsUnbreakableWall()).ToList();
         var hitPoints = counted.Select(brick => brick.GetHP()).DefaultIfEmpty();
@@ -147,7 +155,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Refreshes the start line, and shows the warning while the lowest brick is between the warning line and the deadline.</summary>
+    /// <summary>
+    /// Refreshes the start line, and shows the warning while the lowest brick is between the warning line and the deadline.
+    /// </summary>
     /// <param name="onlysound">Leaves the start line alone.</param>
     /// <param name="warningonoff">Otherwise the warning is hidden wherever the bricks are.</param>
     private void RefreshWarning(bool addcheck = false, bool onlysound = false, bool warningonoff = true)

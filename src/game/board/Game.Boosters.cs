@@ -29,7 +29,7 @@ public sealed partial class Game
             return;
 
         if (PayForBooster(ref Account.m_myplusballcount))
-            StartRoutine(BallBuyAni(ballplusbtn, BallCountChange.PlusBall, "item_02", delay: 0));
+            StartRoutine(BallBuyAni());
         Click();
     }
 
@@ -39,7 +39,8 @@ public sealed partial class Game
             return;
 
         Analytics.AnalyticsLog("item_07_click");
-        Ads.ShowRewardAd(outcome => m_viewvideo_end_startad |= outcome == AdMgr.ADRewardType.Close, AdMgr.RewardSpot.GameStartBall);
+        Ads.ShowRewardAd(
+            outcome => m_viewvideo_end_startad |= outcome == AdMgr.ADRewardType.Close, AdMgr.RewardSpot.GameStartBall);
     }
 
     public void BallThunder()
@@ -75,7 +76,7 @@ public sealed partial class Game
         if (Account.m_videoview_game_startball)
         {
             Account.m_videoview_game_startball = false;
-            StartRoutine(BallBuyAni(ballplusbtn_ad, BallCountChange.RewardedPlusBall, "item_07", delay: 0.3f));
+            BallBuyAni_AD_Install();
         }
         else
         {
@@ -84,7 +85,13 @@ public sealed partial class Game
         }
     }
 
-    private Routine BallBuyAni(HitArea button, BallCountChange change, string analyticsEvent, float delay)
+    private void BallBuyAni_AD_Install() => StartRoutine(BallBuyAni_AD());
+
+    private Routine BallBuyAni() => AddBalls(ballplusbtn, BallCountChange.PlusBall, "item_02", delay: 0);
+
+    private Routine BallBuyAni_AD() => AddBalls(ballplusbtn_ad, BallCountChange.RewardedPlusBall, "item_07", delay: 0.3f);
+
+    private Routine AddBalls(HitArea button, BallCountChange change, string analyticsEvent, float delay)
     {
         isitem = isballplus = true;
         noclickobj.SetActive(true);
@@ -93,7 +100,8 @@ public sealed partial class Game
             yield return Wait.Seconds(delay);
 
         Analytics.AnalyticsLog(analyticsEvent);
-        var effect = Borrow(m_thisturn_useeffect, Factory.CreateVisualEffect("item_missileplus", Vector2.Zero, pos_local: true, dummyBall.Object.Parent));
+        var effect = Borrow(m_thisturn_useeffect,
+            Factory.CreateVisualEffect("item_missileplus", Vector2.Zero, pos_local: true, dummyBall.Object.Parent));
         yield return Wait.Seconds(0.5f);
 
         effect?.Stop();
@@ -113,7 +121,8 @@ public sealed partial class Game
         isitem = isthunder = true;
         noclickobj.SetActive(true);
         ShowSpent(ballthunderbtn, true);
-        Borrow(m_thisturn_useeffect, Factory.CreateVisualEffect("item_whole_atk", new(0, -0.08f), pos_local: false, parent: null));
+        Borrow(
+            m_thisturn_useeffect, Factory.CreateVisualEffect("item_whole_atk", new(0, -0.08f), pos_local: false, parent: null));
         Instantiate("lightning", Object)?.Destroy(1.5f);
         yield return Wait.Seconds(LightningDelay);
 

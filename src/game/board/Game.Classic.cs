@@ -15,7 +15,13 @@ public sealed partial class Game
             {
                 if (kinds[column] == BrickType.None)
                     continue;
-                var cell = new StateIn { bricktype = kinds[column], hp = level + 1, multi_x = BRICK_WIDTH, multi_y = BRICK_HEIGHT };
+                var cell = new StateIn
+                {
+                    bricktype = kinds[column],
+                    hp = level + 1,
+                    multi_x = BRICK_WIDTH,
+                    multi_y = BRICK_HEIGHT,
+                };
                 var position = BoardGeometry.CellPosition(column, level + BoardGeometry.VisibleRows - 1);
                 CreateUnit(cell, position, ContainerOf(cell.bricktype), line, visible: true);
             }

@@ -60,7 +60,8 @@ public sealed partial class Game
     /// <summary>Drops the icon of a new ball from an item to the launch line.</summary>
     private Item_Get? ShowBallWon(Item item)
     {
-        var icon = Borrow(m_thisturn_useeffect4, Factory.CreateItem_Get("Item_Ball_Get", item.Object.WorldPosition, pos_local: false, board));
+        var icon = Borrow(
+            m_thisturn_useeffect4, Factory.CreateItem_Get("Item_Ball_Get", item.Object.WorldPosition, pos_local: false, board));
         icon?.PlayAni(ballContainer.LocalY + 13);
         return icon;
     }

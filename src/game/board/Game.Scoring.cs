@@ -64,7 +64,8 @@ public sealed partial class Game
     private void ShowBurst(Brick brick)
     {
         var burst = Borrow(m_thisturn_useeffect5,
-            Factory.CreatePooledObject_Effect_Item<VisualEffect_Effect_Item>("bricks_hit_02", brick.Object.WorldPosition, pos_local: false, Object));
+            Factory.CreatePooledObject_Effect_Item<VisualEffect_Effect_Item>(
+                "bricks_hit_02", brick.Object.WorldPosition, pos_local: false, Object));
         if (burst == null)
             return;
 

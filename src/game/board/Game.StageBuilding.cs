@@ -33,16 +33,14 @@ public sealed partial class Game
             if (!start_stage)
                 ChangeColorBlock(check_: false);
         }
-        else if (start_stage)
-        {
-            ChangeColorBlock(check_: true, imgchange: false);
-            if (!isballreturn)
-                yield return WaitFor(PassTurn());
-        }
-        else
+        else if (!start_stage)
         {
             RefreshWarning();
             stage_nextcreateline = 1;
+        }
+        else if (!isballreturn)
+        {
+            yield return WaitFor(PassTurn());
         }
 
         start_stage = true;
@@ -50,6 +48,7 @@ public sealed partial class Game
 
     private Routine PassTurn()
     {
+        ChangeColorBlock(check_: true, imgchange: false);
         var shown = Bricks.Where(brick => brick.Object.ActiveSelf).ToList();
         foreach (var hidden in Bricks.Except(shown))
             hidden.TurnChange(together_ani: false);
@@ -68,9 +67,9 @@ public sealed partial class Game
         for (int rows = 0; stage_lastcreateblockcount < cells.Count && (rows < stage_nextcreateline || IsBoardEmpty()); rows++)
         {
             float row = cells[stage_lastcreateblockcount].brickpos_y;
-            for (; stage_lastcreateblockcount < cells.Count && cells[stage_lastcreateblockcount].brickpos_y == row; stage_lastcreateblockcount++)
+            foreach (var cell in cells.Skip(stage_lastcreateblockcount).TakeWhile(cell => cell.brickpos_y == row))
             {
-                var cell = cells[stage_lastcreateblockcount];
+                stage_lastcreateblockcount++;
                 if (cell.bricktype == BrickType.None || BuildCell(cell))
                     continue;
                 AbandonStage($"there is no object for {BoardGeometry.Describe(cell)}");
@@ -91,10 +90,13 @@ public sealed partial class Game
         return unit != null;
     }
 
-    /// <summary>Lifts a new object row by row until its place is free; a column held up by a fixed brick may have reached it.</summary>
+    /// <summary>
+    /// Lifts a new object row by row until its place is free; a column held up by a fixed brick may have reached it.
+    /// </summary>
     private void CheckCreateBlockPos(SceneObject unit)
     {
-        while (Units.Any(other => other != unit && Vector2.Abs(other.WorldPosition - unit.WorldPosition) is { X: < SamePlace, Y: < SamePlace }))
+        while (Units.Any(other =>
+            other != unit && Vector2.Abs(other.WorldPosition - unit.WorldPosition) is { X: < SamePlace, Y: < SamePlace }))
             unit.LocalY += BRICK_HEIGHT;
     }
 
@@ -102,17 +104,21 @@ public sealed partial class Game
     private void ReleaseFromWalls()
     {
         foreach (var unit in wallContainer.ToList())
-            unit.SetParent(unit.TryGet<Brick>() is { } brick ? ContainerOf(brick.brickType) : itemContainer, keepWorldPosition: true);
+            unit.SetParent(
+                unit.TryGet<Brick>() is { } brick ? ContainerOf(brick.brickType) : itemContainer, keepWorldPosition: true);
     }
 
-    /// <summary>Whatever stands on a fixed brick, directly or through others, stays there while the board steps down under it.</summary>
+    /// <summary>
+    /// Whatever stands on a fixed brick, directly or through others, stays there while the board steps down under it.
+    /// </summary>
     private Routine ChangeBlock_()
     {
         // An object that is moved joins the end of the list, and so comes to hold up the next.
         for (int i = 0; i < wallContainer.Children.Count; i++)
         {
             var above = wallContainer.Children[i].WorldPosition + new Vector2(0, movetick_y);
-            var resting = brickContainer.Concat(itemContainer).Where(unit => unit.WorldX == above.X && MathF.Abs(unit.WorldY - above.Y) < SameRow);
+            var resting = brickContainer.Concat(itemContainer)
+                .Where(unit => unit.WorldX == above.X && MathF.Abs(unit.WorldY - above.Y) < SameRow);
             foreach (var unit in resting.ToList())
                 unit.SetParent(wallContainer, keepWorldPosition: true);
         }

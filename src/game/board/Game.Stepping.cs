@@ -19,12 +19,14 @@ public sealed partial class Game
     private Routine StepStage()
     {
         stage_nextcreateline = 1;
-        if (brickContainer.Children.Count + wallContainer.Children.Count == 0 || GetBlockChildFirst2(updown: false) is not { } lowest)
+        if (brickContainer.Children.Count + wallContainer.Children.Count == 0
+            || GetBlockChildFirst2(updown: false) is not { } lowest)
             yield break;
 
         int linesReached = m_PassLine.Count(line => lowest.WorldY >= line.WorldY);
         _ballpass = Account.m_state_brickpass_possible && linesReached > 0 ? linesReached + 1 : 0;
-        yield return WaitFor(_ballpass > 0 ? BrickPass(_ballpass) : lowest.ActiveSelf ? StepOneRow(lowest) : StepUntilShown(lowest));
+        yield return WaitFor(
+            _ballpass > 0 ? BrickPass(_ballpass) : lowest.ActiveSelf ? StepOneRow(lowest) : StepUntilShown(lowest));
     }
 
     private Routine StepOneRow(SceneObject lowest)
@@ -89,7 +91,7 @@ public sealed partial class Game
     {
         float speed = PassEffectSpeeds[rows - 2], x = ballContainer.LocalX;
         Play(SoundManager.EffectType.sound_brick_missileplus);
-        if (Borrow(m_thisturn_useeffect3, Factory.CreateVisualEffect_BallPlusMissile("brick_missileplus", new(x, -60), pos_local: true, board)) is { } missile)
+        if (Borrow(m_thisturn_useeffect3, Factory.CreateVisualEffect_BallPlusMissile(new(x, -60), board)) is { } missile)
         {
             var factor = missile.Object.Find<Label>("text");
             factor.Text = string.Create(CultureInfo.InvariantCulture, $"×{VolleyRules.PassTenths(rows) / 10f}");
@@ -98,7 +100,7 @@ public sealed partial class Game
             missile.StartPass();
         }
 
-        if (Borrow(m_thisturn_useeffect3, Factory.CreateVisualEffect_BallPlusMissile("brick_pass", new(0, -2000), pos_local: true, _temppanel)) is { } pass)
+        if (Borrow(m_thisturn_useeffect3, Factory.CreateVisualEffect_BallPlusPass(new(0, -2000), _temppanel)) is { } pass)
         {
             pass.Object.Find<ClipPlayer>("brick_pass").Play("brickpass", speed);
             pass.StartPass();

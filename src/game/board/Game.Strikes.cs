@@ -13,7 +13,9 @@ public sealed partial class Game
 
     private readonly List<CastHit> strikeHits = [];
 
-    /// <summary>The bricks of the strikes under way. A bomb that breaks starts its own, on top of the one that broke it.</summary>
+    /// <summary>
+    /// The bricks of the strikes under way. A bomb that breaks starts its own, on top of the one that broke it.
+    /// </summary>
     private readonly List<Brick> struckBricks = [];
 
     /// <summary>A cell's size in the world.</summary>

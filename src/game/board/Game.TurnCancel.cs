@@ -6,7 +6,7 @@ public sealed partial class Game
     public const int TurnCancelPrice = 200;
 
     /// <summary>Every brick and item in sight. The hidden rows are never touched by a turn, so they need none.</summary>
-    private readonly List<StateIn> saveddata_forreturn = [];
+    private readonly List<(StateIn Record, int MaxHP)> saveddata_forreturn = [];
 
     private int before_blockcount;
     private ClipPlayer m_warningobj = null!;
@@ -38,7 +38,12 @@ public sealed partial class Game
         saveddata_forreturn.Clear();
         foreach (var unit in Units.Where(unit => unit.ActiveSelf))
         {
-            var record = new StateIn { brickpos = unit.LocalPosition, belongwall = unit.Parent == wallContainer, brickglobalpos_y = unit.WorldY };
+            var record = new StateIn
+            {
+                brickpos = unit.LocalPosition,
+                belongwall = unit.Parent == wallContainer,
+                brickglobalpos_y = unit.WorldY,
+            };
             if (unit.TryGet<Brick>() is { } brick)
             {
                 (record.bricktype, record.hp, record.currentline) = (brick.brickType, brick.GetHP(), brick.currentline);
@@ -52,7 +57,7 @@ public sealed partial class Game
             }
 
             if (record.bricktype != BrickType.None)
-                saveddata_forreturn.Add(record);
+                saveddata_forreturn.Add((record, unit.TryGet<Brick>()?.maxHP ?? 0));
         }
     }
 
@@ -109,17 +114,18 @@ public sealed partial class Game
     {
         RemoveUnits(unit => unit.ActiveSelf);
         touchedItems.Clear();
-        foreach (var record in saveddata_forreturn)
+        foreach (var (record, maxHP) in saveddata_forreturn)
         {
             var container = record.belongwall ? wallContainer : ContainerOf(record.bricktype);
             CreateUnit(record, record.brickpos, container, record.currentline, visible: true, animated: false)
-                ?.TryGet<Brick>()?.RestoreLevel(newBLOCK, record.bricksprite_num);
+                ?.TryGet<Brick>()?.RestoreLook(newBLOCK, record.bricksprite_num, maxHP);
         }
     }
 
     private Routine BallReturning_WarnNeedRuby(string message)
     {
-        m_warningobj.Object.Find<Label>("Sprite_Background/Label").Text = message;
+        var m_warningtxt = m_warningobj.Object.Find<Label>("Sprite_Background/Label");
+        (m_warningtxt.Text, m_warningtxt.FontSize) = (message, Account.m_LastLanguage == "AR" ? 42 : 32);
         m_warningobj.Object.SetActive(true);
         m_warningobj.Play("WarningRuby");
         yield return Wait.Seconds(2);

@@ -134,7 +134,7 @@ public sealed class Item : Component
     }
 
     private ClipPlayer[] FindEffects(string name) =>
-        [.. Object.Children.Where(child => child.Name.StartsWith(name, StringComparison.Ordinal)).Select(child => child.Get<ClipPlayer>())];
+        [.. Object.GetAll<ClipPlayer>().Where(player => player.Object.Name.StartsWith(name, StringComparison.Ordinal))];
 
     private static bool TryPlay(ClipPlayer[] effects, string clip)
     {

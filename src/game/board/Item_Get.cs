@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The icon of a ball that has been won: it drops to the launch line, waits for the first ball down, and joins it.</summary>
+/// <summary>
+/// The icon of a ball that has been won: it drops to the launch line, waits for the first ball down, and joins it.
+/// </summary>
 public sealed class Item_Get : Component
 {
     private const float ArrivalDistance = 0.01f;
@@ -24,16 +26,19 @@ public sealed class Item_Get : Component
     }
 
     public void Initialize() =>
-        (_state, targetPosition, targetPosition2, isfirstballdown, _aniplustime2) = (Flight.Idle, default, default, false, 0.001f);
+        (_state, targetPosition, targetPosition2, isfirstballdown, _aniplustime2) =
+            (Flight.Idle, default, default, false, 0.001f);
 
     /// <param name="targetY">In the parent's units.</param>
-    public void PlayAni(float targetY) => (_state, _anitime, targetPosition) = (Flight.ToBallCount, 12, new(Object.LocalX, targetY));
+    public void PlayAni(float targetY) =>
+        (_state, _anitime, targetPosition) = (Flight.ToBallCount, 12, new(Object.LocalX, targetY));
 
     /// <param name="_targetpos">In the world.</param>
     public void FirstBallDown(Vector2 _targetpos) => (targetPosition2, isfirstballdown) = (_targetpos, true);
 
     /// <summary>Flies to a world position now, wherever it is.</summary>
-    public void PlayReturn(Vector2 _targetpos) => (targetPosition2, _state, _anitime, _aniplustime2) = (_targetpos, Flight.ToLaunchPoint, 0, 0.003f);
+    public void PlayReturn(Vector2 _targetpos) =>
+        (targetPosition2, _state, _anitime, _aniplustime2) = (_targetpos, Flight.ToLaunchPoint, 0, 0.003f);
 
     public void Destroy()
     {

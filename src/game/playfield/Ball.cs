@@ -52,6 +52,9 @@ public sealed class Ball : Component
     public float WaitDeleteTime;
     public float m_nextmyZpos;
 
+    /// <summary>Its group, 0 for every ball of a volley, and its running number there.</summary>
+    public int group, group_num;
+
     private Sprite m_sprite = null!;
     private int PLUS_BALL_ATTACK_POINT;
     private Vector2 m_direction;
@@ -95,7 +98,7 @@ public sealed class Ball : Component
 
         m_direction = Motion.Heading(Object.WorldRotation);
         collidingItems.Clear();
-        (new_lastcollider, checkhit, checknextball) = (default, false, false);
+        (new_lastcollider, checkhit, checknextball, group, group_num) = (default, false, false, 0, 0);
         (m_fAccel, savedistance, WaitDeleteTime, m_nextmyZpos) = (0, 0, 0, FlyingZ);
         SetZ(FlyingZ);
     }
@@ -104,7 +107,8 @@ public sealed class Ball : Component
     public void SetNewSpeed(float newspeed) => (speed, State, checknextball) = (newspeed, BallState.MovingStart, true);
 
     /// <summary>Sends the ball sliding to a world position.</summary>
-    public void SetTargetPosition(Vector2 targetPosition) => (this.targetPosition, State, m_fAccel) = (targetPosition, BallState.Sliding, 0);
+    public void SetTargetPosition(Vector2 targetPosition) =>
+        (this.targetPosition, State, m_fAccel) = (targetPosition, BallState.Sliding, 0);
 
     /// <summary>Shows the ball at the size of a skin.</summary>
     public void ChangeScale(int _scale)

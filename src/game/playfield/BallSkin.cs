@@ -8,7 +8,8 @@ namespace Velkarion;
 /// <param name="LaunchOffset">How far the launch line lies above its base.</param>
 /// <param name="AimLineTrim">How far short of the ghost ball's centre the aim line ends.</param>
 public sealed record BallSize(
-    float Radius, float FireSpacing, int SpriteSize, float DisplayScale, int LaunchOffset, int AimLineTrim, ContactWindows Windows)
+    float Radius, float FireSpacing, int SpriteSize, float DisplayScale, int LaunchOffset, int AimLineTrim,
+    ContactWindows Windows)
 {
     public static readonly IReadOnlyList<BallSize> All =
     [
@@ -20,7 +21,9 @@ public sealed record BallSize(
     ];
 }
 
-/// <summary>What a skin means in play. Skins 1 to 20 run through four instruments at each size; the bell and the xylophone follow.</summary>
+/// <summary>
+/// What a skin means in play. Skins 1 to 20 run through four instruments at each size; the bell and the xylophone follow.
+/// </summary>
 public sealed class BallSkin
 {
     private static readonly (string Sprites, SoundManager.EffectType FirstNote)[] Instruments =

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The geometry of a ball's bounce. World units; directions and normals are unit vectors unless said otherwise.</summary>
+/// <summary>
+/// The geometry of a ball's bounce. World units; directions and normals are unit vectors unless said otherwise.
+/// </summary>
 public static class Bounce
 {
     /// <summary>The cosine of 80 degrees: a touching brick whose centre lies farther off the course is only grazed.</summary>
@@ -25,7 +27,9 @@ public static class Bounce
         return favoursFirst ? 2 * r1 + r2 : r1 + 2 * r2;
     }
 
-    /// <summary>A bounce off a corner or slope that turns the ball away from the normal's side is mirrored about the old course.</summary>
+    /// <summary>
+    /// A bounce off a corner or slope that turns the ball away from the normal's side is mirrored about the old course.
+    /// </summary>
     public static Vector2 CheckEdgeControl(Vector2 _hitNormal, Vector2 _newDirection, Vector2 _Direction)
     {
         bool onAxis = Vector2.Abs(_hitNormal) is { X: 1, Y: 0 } or { X: 0, Y: 1 };
@@ -51,7 +55,9 @@ public static class Bounce
     public static bool IsSideTouch(Vector2 brick, Vector2 ball, Vector2 direction) =>
         Vector2.Dot(direction, brick - ball) < GrazingCosine * Vector2.Distance(brick, ball);
 
-    /// <summary>The sign of the angle from one vector to another: 1 anticlockwise or straight back, -1 clockwise, 0 for none.</summary>
+    /// <summary>
+    /// The sign of the angle from one vector to another: 1 anticlockwise or straight back, -1 clockwise, 0 for none.
+    /// </summary>
     private static int Turn(Vector2 from, Vector2 to)
     {
         float cross = from.X * to.Y - from.Y * to.X;

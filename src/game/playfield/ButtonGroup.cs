@@ -17,7 +17,10 @@ internal sealed class ButtonGroup(SceneObject group, params HitArea[] guarded)
             button.Enabled = pressable;
     }
 
-    /// <summary>Folds this group away, then unfolds the other, which can be pressed <paramref name="settleTime"/> seconds after that begins.</summary>
+    /// <summary>
+    /// Folds this group away, then unfolds the other, which can be pressed <paramref name="settleTime"/> seconds after that
+    /// begins.
+    /// </summary>
     public Routine SwapFor(ButtonGroup other, float settleTime)
     {
         SetPressable(false);

@@ -40,7 +40,10 @@ public struct CombineCast
             slots[Count++] = Contact.Of(hit);
     }
 
-    /// <summary>Puts simultaneous contacts in the order of their bricks' nearness, in <paramref name="hits"/> too, and combines the first two.</summary>
+    /// <summary>
+    /// Puts simultaneous contacts in the order of their bricks' nearness, in <paramref name="hits"/> too, and combines the first
+    /// two.
+    /// </summary>
     public void Combine(List<CastHit> hits, in ContactWindows windows)
     {
         if (Count < 2)
@@ -52,7 +55,8 @@ public struct CombineCast
         use_combine_case = Junction != Junction.None;
         newhitnormal = First.info.Normal;
 
-        static BrickContact Describe(in Contact contact) => new(contact.info.Collider.Bounds, contact.brick!.m_bricktype_byname, contact.info.Centroid);
+        static BrickContact Describe(in Contact contact) =>
+            new(contact.info.Collider.Bounds, contact.brick!.m_bricktype_byname, contact.info.Centroid);
     }
 
     /// <summary>A hit is being passed over. If it was the first contact, the others move up and are no longer combined.</summary>
@@ -68,12 +72,14 @@ public struct CombineCast
         {
             for (int far = near + 1; far < Count; far++)
             {
-                if (Vector2.DistanceSquared(center, slots[far].touched.Position) >= Vector2.DistanceSquared(center, slots[near].touched.Position))
+                if (Remoteness(slots[far]) >= Remoteness(slots[near]))
                     continue;
                 int a = hits.IndexOf(slots[near].info), b = hits.IndexOf(slots[far].info);
                 (hits[a], hits[b], slots[near], slots[far]) = (hits[b], hits[a], slots[far], slots[near]);
             }
         }
+
+        float Remoteness(in Contact contact) => Vector2.DistanceSquared(center, contact.touched.Position);
     }
 
     [InlineArray(3)]

@@ -143,22 +143,29 @@ public static class ContactCombining
 
         foreach (var rule in PocketRules[(int)corner])
         {
-            if (!rule.Covers(first.Shape, second.Shape) || (rule.SkippedIn != Nowhere && QuadrantOf(c1) == rule.SkippedIn && QuadrantOf(c2) == rule.SkippedIn))
+            if (!rule.Covers(first.Shape, second.Shape)
+                || (rule.SkippedIn != Nowhere && QuadrantOf(c1) == rule.SkippedIn && QuadrantOf(c2) == rule.SkippedIn))
                 continue;
-            float reach = rule.Test == Wide ? windows.N0_4 : windows.N0_3;
-            if (CheckGroup_Point_XY2(c1, windows, reach) && CheckGroup_Point_XY2(c2, windows, reach))
+            if (rule.Test == Wide
+                ? CheckGroup_Point_XY3(c1, windows) && CheckGroup_Point_XY3(c2, windows)
+                : CheckGroup_Point_XY2(c1, windows) && CheckGroup_Point_XY2(c2, windows))
                 return rule.Test == DiagonalLine ? Junction.LinePocket : Junction.Pocket;
         }
 
         return Junction.None;
     }
 
-    private static bool CheckGroup_Point_XY_1(Vector2 c, in ContactWindows windows) => MathF.Abs(c.X) > windows.N0_3_1 && Manhattan(c) < windows.N0_2;
+    private static bool CheckGroup_Point_XY_1(Vector2 c, in ContactWindows windows) =>
+        MathF.Abs(c.X) > windows.N0_3_1 && Manhattan(c) < windows.N0_2;
 
-    private static bool CheckGroup_Point_XY_2(Vector2 c, in ContactWindows windows) => MathF.Abs(c.Y) > windows.N0_3_1 && Manhattan(c) < windows.N0_2;
+    private static bool CheckGroup_Point_XY_2(Vector2 c, in ContactWindows windows) =>
+        MathF.Abs(c.Y) > windows.N0_3_1 && Manhattan(c) < windows.N0_2;
 
-    private static bool CheckGroup_Point_XY2(Vector2 c, in ContactWindows windows, float reach) =>
-        MathF.Abs(c.X) > windows.N0_3_1 && MathF.Abs(c.Y) > windows.N0_3_1 && Manhattan(c) < reach;
+    private static bool CheckGroup_Point_XY2(Vector2 c, in ContactWindows windows) =>
+        MathF.Abs(c.X) > windows.N0_3_1 && MathF.Abs(c.Y) > windows.N0_3_1 && Manhattan(c) < windows.N0_3;
+
+    private static bool CheckGroup_Point_XY3(Vector2 c, in ContactWindows windows) =>
+        CheckGroup_Point_XY2(c, windows with { N0_3 = windows.N0_4 });
 
     private static float Manhattan(Vector2 c) => MathF.Abs(c.X) + MathF.Abs(c.Y);
 
@@ -199,6 +206,7 @@ public static class ContactCombining
     /// <param name="SkippedIn">There is no pocket when both centroids lie strictly inside this quadrant.</param>
     private readonly record struct Rule(Shapes First, Shapes Second, Test Test, Quadrant SkippedIn)
     {
-        public bool Covers(BrickShape first, BrickShape second) => ((int)First >> (int)first & (int)Second >> (int)second & 1) != 0;
+        public bool Covers(BrickShape first, BrickShape second) =>
+            ((int)First >> (int)first & (int)Second >> (int)second & 1) != 0;
     }
 }

@@ -18,16 +18,14 @@ public static class FieldLayers
     public const int Wall = 9;
 }
 
-/// <summary>Widget depths on the play field, back to front. Effects never cover the numbers or the aim line.</summary>
+/// <summary>Widget depths on the play field, back to front; bricks are at 0. Effects never cover the numbers or the aim line.</summary>
 public static class FieldDepth
 {
     public const int Ground = -1;
-    public const int Bricks = 0;
     public const int Effects = 1;
     public const int Numbers = 2;
-    public const int Points = 3;
-    public const int AimLine = 4;
+    public const int AimLine = 3;
 
     /// <summary>And upwards, as they stack on the launch point.</summary>
-    public const int Balls = 5;
+    public const int Balls = 4;
 }

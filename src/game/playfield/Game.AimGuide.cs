@@ -40,7 +40,9 @@ public sealed partial class Game
             return;
 
         var first = contacts.First.info;
-        var normal = contacts.use_combine_case ? contacts.newhitnormal : contacts.First.brick != null ? SnappedNormal() ?? first.Normal : first.Normal;
+        var normal = contacts.use_combine_case ? contacts.newhitnormal
+            : contacts.First.brick == null ? first.Normal
+            : SnappedNormal() ?? first.Normal;
         var ghost = Bounce.PushOut(first.Centroid, normal, BALL_RADIUS);
         refelctBall.Object.WorldPosition = ghost;
         refelctBall.Object.WorldRotation = 0;
@@ -50,10 +52,13 @@ public sealed partial class Game
             ? new(muzzleDotSprite_width, (int)(MathF.Min(fY, 1) * DotLength(toGhost.Length())) - ballSize.AimLineTrim)
             : Vector2.Zero;
 
-        DrawSecondSegment(ghost, Bounce.CheckEdgeControl(normal, Vector2.Reflect(direction, normal), direction), first.Collider.Object.Parent);
+        DrawSecondSegment(
+            ghost, Bounce.CheckEdgeControl(normal, Vector2.Reflect(direction, normal), direction), first.Collider.Object.Parent);
     }
 
-    /// <summary>The first wall, or the first bricks, in a direction. Leaves every hit of the cast in <see cref="hits"/>.</summary>
+    /// <summary>
+    /// The first wall, or the first bricks, in a direction. Leaves every hit of the cast in <see cref="hits"/>.
+    /// </summary>
     private CombineCast CheckFireControl(Vector2 muzzle_position, Vector2 _direction)
     {
         CombineCast contacts = default;
@@ -78,14 +83,17 @@ public sealed partial class Game
         return contacts;
     }
 
-    /// <summary>The normal of the first true face among the nearest hits, which keeps the line from flickering along a row of corners.</summary>
+    /// <summary>
+    /// The normal of the first true face among the nearest hits, which keeps the line from flickering along a row of corners.
+    /// </summary>
     private Vector2? SnappedNormal()
     {
         float? nearest = null;
         foreach (var hit in hits)
         {
             var target = hit.Collider.Object;
-            if (target.Tag == FieldTags.Item || target.Parent!.Name == "Wall_Bottom" || MathF.Abs(hit.Distance - (nearest ??= hit.Distance)) > BALL_RADIUS)
+            if (target.Tag == FieldTags.Item || target.Parent!.Name == "Wall_Bottom"
+                || MathF.Abs(hit.Distance - (nearest ??= hit.Distance)) > BALL_RADIUS)
                 continue;
 
             double x = Math.Round(hit.Normal.X, 6), y = Math.Round(hit.Normal.Y, 6);
@@ -96,7 +104,8 @@ public sealed partial class Game
 
         return null;
 
-        static bool IsFace(double component, bool isTriangle) => component is -1 or 0 or 1 || (isTriangle && Math.Abs(component) == SlopeComponent);
+        static bool IsFace(double component, bool isTriangle) =>
+            component is -1 or 0 or 1 || (isTriangle && Math.Abs(component) == SlopeComponent);
     }
 
     private void DrawSecondSegment(Vector2 ghost, Vector2 reflection, SceneObject? bouncedOff)
@@ -109,7 +118,8 @@ public sealed partial class Game
                 continue;
             muzzleDot2Sprite.Object.WorldPosition = start;
             muzzleDot2Sprite.Object.WorldRotation = Motion.AngleOf(reflection);
-            muzzleDot2Sprite.Size = new(muzzleDotSprite_width, Math.Min(DotLength(Vector2.Distance(ghost, hit.Centroid)), muzzleDotSprite_2_maxdis));
+            muzzleDot2Sprite.Size =
+                new(muzzleDotSprite_width, Math.Min(DotLength(Vector2.Distance(ghost, hit.Centroid)), muzzleDotSprite_2_maxdis));
         }
     }
 

@@ -30,7 +30,8 @@ public sealed partial class Game
         else if (!Account.m_ad_ShowInterstitial_ison && !IsAimBlocked)
         {
             var touch = Input.TouchPosition;
-            isDraggingBar = !IsOverBoard(touch) && btngroup1.Object.ActiveSelf && new Bounds(dragpositionLeftBottom, dragpositionRightTop).Contains(touch);
+            isDraggingBar = !IsOverBoard(touch) && btngroup1.Object.ActiveSelf
+                && new Bounds(dragpositionLeftBottom, dragpositionRightTop).Contains(touch);
             isDragging = isDraggingBar || IsOverBoard(touch);
         }
     }
@@ -74,7 +75,8 @@ public sealed partial class Game
         while (isDragging)
         {
             var touch = Input.TouchPosition;
-            if (isDraggingBar ? touch.Y > dragpositionRightTop.Y : !IsOverBoard(touch))
+            bool hasSlippedOff = isDraggingBar ? touch.Y > dragpositionRightTop.Y : !IsOverBoard(touch);
+            if (hasSlippedOff || (brickContainer.Children.Count == 0 && !liveWall))
             {
                 CancelAim();
                 yield break;

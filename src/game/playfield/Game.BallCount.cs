@@ -42,7 +42,8 @@ public sealed partial class Game
         switch (_state)
         {
             case BallCountChange.StartCount:
-                m_beforepassballcount = IsClassicMode ? 1 : Is100BallMode ? 100 : VolleyRules.GetStageStartBall(Account.select_stagenum);
+                m_beforepassballcount =
+                    IsClassicMode ? 1 : Is100BallMode ? 100 : VolleyRules.GetStageStartBall(Account.select_stagenum);
                 SettleBallCount();
                 break;
             case BallCountChange.BallItem:
@@ -62,7 +63,11 @@ public sealed partial class Game
     {
         m_beforepassballcount += playbonusballcount;
         m_passballcount = m_beforepassballcount * VolleyRules.PassTenths(_ballpass) / 10;
-        playbonusballcount = m_buyball_count = _ballpass = 0;
+        playbonusballcount = _ballpass = 0;
+
+        // A turn can also end without a volley, when the lightning empties the board; a plus-ball then waits for the next.
+        if (hasFired)
+            m_buyball_count = 0;
     }
 
     private void ShowBallCount(int count) => ballCountText_L.Text = ballCountText_R.Text = Numerals.Times(shownBallCount = count);

@@ -4,7 +4,8 @@ namespace Velkarion;
 public sealed partial class Game
 {
     private ButtonGroup btngroup1 = null!, btngroup2 = null!;
-    private HitArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!, ballresetBtn = null!, ballreturnBtn = null!;
+    private HitArea ballplusbtn = null!, ballthunderbtn = null!, ballplusbtn_ad = null!;
+    private HitArea ballresetBtn = null!, ballreturnBtn = null!;
     private ScaleTween ballresetBtn_scale = null!;
     private SceneObject speedButtonCover = null!;
 
@@ -31,8 +32,10 @@ public sealed partial class Game
     public void ChangeBtnGroup1()
     {
         if (!noclickobj.ActiveSelf)
-            SwapButtons(btngroup1, btngroup2, settleTime: 0.31f);
+            ChangeBtnPlay1();
     }
+
+    private void ChangeBtnPlay1() => SwapButtons(btngroup1, btngroup2, settleTime: 0.31f);
 
     private void FindButtons()
     {
@@ -76,7 +79,11 @@ public sealed partial class Game
     /// <summary>A price that the player cannot pay is shown in red.</summary>
     private void MarkPrices()
     {
-        foreach (var (button, price) in (ReadOnlySpan<(HitArea, int)>)[(ballplusbtn, BoosterPrice), (ballthunderbtn, BoosterPrice), (ballreturnBtn, TurnCancelPrice)])
+        Mark(ballplusbtn, BoosterPrice);
+        Mark(ballthunderbtn, BoosterPrice);
+        Mark(ballreturnBtn, TurnCancelPrice);
+
+        static void Mark(HitArea button, int price) =>
             button.Object.Find<Label>("carat/Label").Color = Account.m_myjewel < price ? Palette.Danger : Palette.Text;
     }
 

@@ -37,6 +37,9 @@ public sealed partial class Game
         GiveUp,
     }
 
+    /// <summary>Seconds; a little longer after an advertisement.</summary>
+    private float ContinueDelay => m_process_gameover2_Result == ResultType.Yes ? 0.5f : 0.8f;
+
     private void ProcessGameOver_New()
     {
         switch (m_process_gameover_state)
@@ -64,7 +67,8 @@ public sealed partial class Game
         }
     }
 
-    private void OnGameOverResult(ResultType result) => (m_process_gameover2_Result, m_process_gameover2_state) = (result, ContinueStep.Answered);
+    private void OnGameOverResult(ResultType result) =>
+        (m_process_gameover2_Result, m_process_gameover2_state) = (result, ContinueStep.Answered);
 
     private void ProcessGameOver2_New()
     {
@@ -78,7 +82,7 @@ public sealed partial class Game
             case ContinueStep.Answered:
                 m_process_gameover2_state = ContinueStep.GiveUp;
                 break;
-            case ContinueStep.Pause when (m_process_gameover2_time += Time.Delta) > (m_process_gameover2_Result == ResultType.Yes ? 0.5f : 0.8f):
+            case ContinueStep.Pause when (m_process_gameover2_time += Time.Delta) > ContinueDelay:
                 m_process_gameover2_state = ContinueStep.ClearLines;
                 break;
             case ContinueStep.ClearLines:
@@ -129,7 +133,8 @@ public sealed partial class Game
         foreach (var line in m_LastLine)
         {
             StrikeRow(line.WorldY, LineBlastAttack);
-            Borrow(m_thisturn_useeffect2, Factory.CreateNonVisualEffect("Block_3bomb", new(0, line.WorldY), pos_local: false, _temppanel));
+            Borrow(m_thisturn_useeffect2,
+                Factory.CreateNonVisualEffect("Block_3bomb", new(0, line.WorldY), pos_local: false, _temppanel));
         }
 
         currentturn_addscore = 0;

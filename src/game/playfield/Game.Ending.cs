@@ -47,6 +47,8 @@ public sealed partial class Game
                 m_process_gameclear_state = ClearStep.None;
                 if (IsStageMode)
                     EndWithStageClear();
+                else if (IsClassicMode)
+                    EndMode(0, level, Leaderboard.Classic, "classic_clear");
                 else
                     EndMode(RoundRules.HundredBallStars(currentscore), currentscore, Leaderboard.HundredBalls, "ball_100_clear");
                 break;
@@ -65,7 +67,8 @@ public sealed partial class Game
         GameServicesMgr.Instance.ReportScore(Account.m_allstarcount, Leaderboard.Stars);
 
         OpenClearPanel(cleared: true)?.Open(
-            starcount, addstar, true, _gamemode, 0, current_stage, beforecount, addstart_before, (int)(paid ? FullGauge.Stage : FullGauge.None));
+            starcount, addstar, true, _gamemode, 0, current_stage, beforecount, addstart_before,
+            (int)(paid ? FullGauge.Stage : FullGauge.None));
         Analytics.AnalyticsLog_StageClear(StageId);
         if (!Account.m_seereview && RoundRules.IsReviewDue(Account.m_reviewcount, Account.m_allstarcount))
         {
@@ -76,7 +79,8 @@ public sealed partial class Game
 
     private void EndWithStageLost()
     {
-        OpenClearPanel(cleared: false)?.Open(0, 0, false, _gamemode, 0, current_stage, Account.m_currentstarcount, StoredStars(), (int)FullGauge.None);
+        OpenClearPanel(cleared: false)?.Open(
+            0, 0, false, _gamemode, 0, current_stage, Account.m_currentstarcount, StoredStars(), (int)FullGauge.None);
         Analytics.AnalyticsLog_StageFail(StageId);
     }
 

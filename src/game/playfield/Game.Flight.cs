@@ -89,7 +89,8 @@ public sealed partial class Game
         var target = hit.Collider.Object;
         bool passedOver = ball.new_lastcollider.Holds(Touched.Of(target.Tag == FieldTags.Wall ? target.Parent! : target))
             || Bounce.IsBehind(hit.Point, position, ball.Direction)
-            || (target.Tag == FieldTags.Brick && hit.Distance == 0 && Bounce.IsSideTouch(target.WorldPosition, position, ball.Direction));
+            || (target.Tag == FieldTags.Brick && hit.Distance == 0
+                && Bounce.IsSideTouch(target.WorldPosition, position, ball.Direction));
         return passedOver && (target.Tag == FieldTags.Item || !WouldEnter(hit.Collider, position, ball.Direction));
     }
 
@@ -157,6 +158,7 @@ public sealed partial class Game
 
     private void CheckHit(Ball ball, Brick? brick)
     {
+        OnBallTouchBrick();
         if (brick == null || !brick.Damage(ball.attackPoint, _percent: false, ball._myscale))
             return;
 

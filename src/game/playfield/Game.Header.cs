@@ -36,6 +36,7 @@ public sealed partial class Game
         StageName.Text = IsClassicMode ? Numerals.Of(Account.m_classicbestscore)
             : Is100BallMode ? Captioned(texts.Get("maxscore"), Account._100ballbestscore)
             : Captioned(texts.Get("stage"), current_stage);
+        StageName.FontSize = IsClassicMode ? 30 : 26;
         UpdateScore(0);
         ShowCarats();
     }

@@ -3,10 +3,15 @@ namespace Velkarion;
 // The end of a volley: the first ball down is the next launch point, and the others slide to it.
 public sealed partial class Game
 {
-    /// <summary>World units. A ball that lands this near the launch point is put on it; one that slides this near has arrived.</summary>
+    /// <summary>
+    /// World units. A ball that lands this near the launch point is put on it; one that slides this near has arrived.
+    /// </summary>
     private const float StackingDistance = 0.04f, ArrivalDistance = 0.01f;
 
     private const float FirstStackZ = 101;
+
+    /// <summary>Seconds.</summary>
+    private const float BALL_WANDERING_CHECK_TIMEOUT = 4;
 
     private Ball? firstFallenBall;
 
@@ -20,6 +25,7 @@ public sealed partial class Game
     private bool isresetclick;
 
     private Vector2 _Velocity;
+    private double lastBrickTouchTime;
 
     /// <summary>The recall button: brings every ball home at once.</summary>
     public void BallReset()
@@ -77,7 +83,8 @@ public sealed partial class Game
     private void Slide(Ball ball)
     {
         ball.m_fAccel += Time.Delta * 0.5f;
-        var position = Motion.MoveTowards(ball.Object.WorldPosition, ball.targetPosition, gameSpeed * Time.Delta + ball.m_fAccel * 0.3f);
+        var position =
+            Motion.MoveTowards(ball.Object.WorldPosition, ball.targetPosition, gameSpeed * Time.Delta + ball.m_fAccel * 0.3f);
         ball.Object.WorldPosition = position;
         if (Vector2.Distance(position, ball.targetPosition) > ArrivalDistance)
             return;
@@ -100,6 +107,7 @@ public sealed partial class Game
         {
             firstFallenBall.ChangeSprite(ball.GetSpriteName());
             ChangeDummyImg(ball._myscale, ball.attackPoint);
+            ChangeRefelctImg(ball._myscale, ball.attackPoint);
         }
 
         if (!isballreturn)
@@ -129,6 +137,7 @@ public sealed partial class Game
 
     private Routine ProcessWaiting()
     {
+        StartRoutine(HelpWanderingBall());
         var following = StartRoutine(MoveToFirstFallenBall());
         while (firedBalls.Count > (firstFallenBall == null ? 0 : 1) || following.IsRunning)
             yield return NextFrame;
@@ -145,6 +154,20 @@ public sealed partial class Game
         ChangeBtnPlay2(isballplus_changepanel: false);
         ChangeState(State.Ready);
     }
+
+    /// <summary>Keeps time for balls that hit nothing. It leaves them be: bringing them home is the recall button's job.</summary>
+    private Routine HelpWanderingBall()
+    {
+        lastBrickTouchTime = Time.Now;
+        while (firedBalls.Count > 0)
+        {
+            if (Time.Now - lastBrickTouchTime > BALL_WANDERING_CHECK_TIMEOUT / gameSpeed)
+                lastBrickTouchTime = Time.Now;
+            yield return NextFrame;
+        }
+    }
+
+    private void OnBallTouchBrick() => lastBrickTouchTime = Time.Now;
 
     /// <summary>The launcher follows the first ball down.</summary>
     private Routine MoveToFirstFallenBall()

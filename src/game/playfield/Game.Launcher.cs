@@ -12,7 +12,9 @@ public sealed partial class Game
     private Character character = null!;
     private SceneObject ballContainer = null!, airplaneObj = null!;
 
-    /// <summary>The ball on the launch point between volleys, the aim line's ghost, and the next ball of a running volley.</summary>
+    /// <summary>
+    /// The ball on the launch point between volleys, the aim line's ghost, and the next ball of a running volley.
+    /// </summary>
     private Ball dummyBall = null!, refelctBall = null!, waitingBall = null!;
 
     /// <summary>Two glows take turns: one stays on the launch point while the other marks where the first ball lands.</summary>
@@ -46,7 +48,8 @@ public sealed partial class Game
         ballCountText_L = ballCountObj.Find<Label>("Text_BallCount_L");
         ballCountText_R = ballCountObj.Find<Label>("Text_BallCount_R");
         m_objbottom_panel = _anchor_center.Find("Background/BackgroundAni/BackgroundPanel");
-        m_fx_wall_hit = [m_objbottom_panel.Find<ClipPlayer>("fx_wall_hit_1"), m_objbottom_panel.Find<ClipPlayer>("fx_wall_hit_2")];
+        m_fx_wall_hit =
+            [m_objbottom_panel.Find<ClipPlayer>("fx_wall_hit_1"), m_objbottom_panel.Find<ClipPlayer>("fx_wall_hit_2")];
     }
 
     private void SetUpLauncher()
@@ -75,10 +78,13 @@ public sealed partial class Game
     private void UpdateUI()
     {
         foreach (var ball in (ReadOnlySpan<Ball>)[dummyBall, refelctBall, waitingBall])
-            ball.Initialize(BallType.Normal, speed: 0, _createnum: -1, m_defaultballsize, plus_attackpoint: 0, _isstartball: ball == waitingBall);
+            ball.Initialize(BallType.Normal, speed: 0, _createnum: -1, m_defaultballsize, plus_attackpoint: 0,
+                _isstartball: ball == waitingBall);
     }
 
-    /// <summary>Applies the skin in use: its flight constants, the height of the launch line, and the display balls' looks.</summary>
+    /// <summary>
+    /// Applies the skin in use: its flight constants, the height of the launch line, and the display balls' looks.
+    /// </summary>
     private void ChangeBallSize()
     {
         m_defaultballsize = Account.m_use_millile;
@@ -91,6 +97,7 @@ public sealed partial class Game
         ShowDummyBall();
         before_firepos = dummyBall.Object.WorldPosition;
         ChangeDummyImg(m_defaultballsize, m_fireball_typeDic.GetNextFireBallType2());
+        ChangeRefelctImg(m_defaultballsize, m_fireball_typeDic.GetNextFireBallType2());
     }
 
     /// <summary>Shows the dummy ball upright on the figure, and gives it and the ghost the size of the skin.</summary>
@@ -101,13 +108,12 @@ public sealed partial class Game
         refelctBall.ChangeScale(m_defaultballsize);
     }
 
-    /// <summary>Gives the dummy ball, and the ghost with it, the sprite of a skin and weight.</summary>
-    private void ChangeDummyImg(int _m_defaultballsize, int _firetype)
-    {
-        string? sprite = BallSkin.Find(_m_defaultballsize)?.SpriteName(_firetype);
-        dummyBall.ChangeSprite(sprite);
-        refelctBall.ChangeSprite(sprite);
-    }
+    /// <summary>This and the next two give a display ball the sprite of a skin and weight.</summary>
+    private void ChangeDummyImg(int skin, int weight) => dummyBall.ChangeSprite(BallSkin.Find(skin)?.SpriteName(weight));
+
+    private void ChangeRefelctImg(int skin, int weight) => refelctBall.ChangeSprite(BallSkin.Find(skin)?.SpriteName(weight));
+
+    private void ChangeWaitingImg(int skin, int weight) => waitingBall.ChangeSprite(BallSkin.Find(skin)?.SpriteName(weight));
 
     private void ChangeWaitingBall_All()
     {
@@ -115,7 +121,7 @@ public sealed partial class Game
         ChangeWaitingBall();
     }
 
-    private void ChangeWaitingBall() => waitingBall.ChangeSprite(BallSkin.Find(m_defaultballsize)?.SpriteName(m_fireball_typeDic.GetNextFireBallType2()));
+    private void ChangeWaitingBall() => ChangeWaitingImg(m_defaultballsize, m_fireball_typeDic.GetNextFireBallType2());
 
     /// <summary>Clears the launch point once the last ball of the volley has left it.</summary>
     private void ChangeWaitingBall_Scale()

@@ -30,7 +30,8 @@ public sealed partial class Game
     public int level { get; private set; }
 
     /// <summary>A press on the board would start an aim now.</summary>
-    public bool AwaitsAim => state == State.Control && !IsVolleyInPlay && !noclickobj.ActiveSelf && !IsAimBlocked && !m_ingamestart;
+    public bool AwaitsAim =>
+        state == State.Control && !IsVolleyInPlay && !noclickobj.ActiveSelf && !IsAimBlocked && !m_ingamestart;
 
     /// <summary>From the release of the aim until the last ball is home.</summary>
     public bool IsVolleyInPlay => _GameFireState != GameFireType.None || state == State.Waiting;

@@ -6,7 +6,10 @@ public sealed class Cstartblockanditem(SceneObject itemdata, float beforepos)
 {
     public readonly SceneObject itemdata = itemdata;
     public readonly float beforepos = beforepos;
-    public bool aniend;
+
+    public bool aniend { get; private set; }
+
+    public void ChangeAniEnd(bool arrived) => aniend = arrived;
 }
 
 // The first two seconds: the cover lifts, the board fades in, and the first rows drop into place.
@@ -21,7 +24,8 @@ public sealed partial class Game
     private const int LastHintedStage = 5;
 
     /// <summary>The waves of the drop-in, one for each visible row from the bottom.</summary>
-    private readonly List<Cstartblockanditem>[] m_startblockanditem = [.. Enumerable.Range(0, BoardGeometry.VisibleRows).Select(_ => new List<Cstartblockanditem>())];
+    private readonly List<Cstartblockanditem>[] m_startblockanditem =
+        [.. Enumerable.Range(0, BoardGeometry.VisibleRows).Select(_ => new List<Cstartblockanditem>())];
 
     private SceneObject m_screen = null!, _airplanepanel = null!;
     private AlphaTween m_screen_ta = null!, m_coverani_board = null!, m_coverani_wall = null!;
@@ -93,7 +97,8 @@ public sealed partial class Game
             case StartStep.None:
                 return;
             case StartStep.Flourish:
-                Borrow(m_thisturn_useeffect2, Factory.CreateNonVisualEffect("ingame_fx_start", Vector2.Zero, pos_local: true, _airplanepanel))
+                Borrow(m_thisturn_useeffect2,
+                    Factory.CreateNonVisualEffect("ingame_fx_start", Vector2.Zero, pos_local: true, _airplanepanel))
                     ?.PlayAni("ingame_fx_start");
                 AirPlane_Setting();
                 break;
@@ -155,7 +160,7 @@ public sealed partial class Game
             if (m_startblockanditem_starttime <= m_startblockanditem_firstdown + row * m_startblockanditem_firstdown_dis)
                 break;
             foreach (var entry in m_startblockanditem[row])
-                entry.aniend = MovePos(entry.itemdata, entry.beforepos);
+                entry.ChangeAniEnd(MovePos(entry.itemdata, entry.beforepos));
             m_startblockanditem[row].RemoveAll(entry => entry.aniend);
         }
 

@@ -44,7 +44,8 @@ public sealed partial class Game
     {
         if (btnclick)
             Click();
-        if (noclickobj.ActiveSelf || IsVolleyInPlay || (IsStageMode && blockcount == 0) || !(GetBlockChildFirst2(updown: false)?.WorldY > m_LastLine[0].WorldY))
+        if (noclickobj.ActiveSelf || IsVolleyInPlay || (IsStageMode && blockcount == 0)
+            || !(GetBlockChildFirst2(updown: false)?.WorldY > m_LastLine[0].WorldY))
             return;
 
         Ads.Destroy_banner();
@@ -55,7 +56,8 @@ public sealed partial class Game
 
     protected override void OnApplicationPause(bool paused)
     {
-        bool isCovered = m_ingamestart || isLeaving || isgameClearPanelOn || isgameResultPanelOn || shopopen || Account.m_ad_ShowInterstitial_ison;
+        bool isCovered = m_ingamestart || isLeaving || isgameClearPanelOn || isgameResultPanelOn || shopopen
+            || Account.m_ad_ShowInterstitial_ison;
         if (paused && !isCovered && !TimeManager.Instance.IsPaused())
             OpenPauseMenu();
     }

@@ -1,7 +1,7 @@
 namespace Velkarion;
 
-// Between two turns: the board moves on, the game may end, and the next volley is made ready. After a turn cancel the board has been
-// restored instead, and nothing moves on.
+// Between two turns: the board moves on, the game may end, and the next volley is made ready. After a turn cancel the board has
+// been restored instead, and nothing moves on.
 public sealed partial class Game
 {
     /// <summary>The 100-ball mode's one volley has been offered.</summary>
@@ -111,7 +111,7 @@ public sealed partial class Game
 
     private void BeginTurn()
     {
-        isresetclick = isthunder = false;
+        isresetclick = isthunder = hasFired = false;
         isballplus = m_buyball_count > 0;
         touchgroundcount = arrivedballcount = 0;
         EndSpeedUp();

@@ -85,7 +85,8 @@ public sealed partial class Game
     /// <summary>In the first stages a finger points at the recall button once a volley has gone on for long.</summary>
     private void StepReturnHint()
     {
-        if (ShowsHints && acceliconobj.ActiveSelf && !_fingerobj_return_state && (_fingerobj_return_starttime += Time.Delta) > ReturnHintDelay)
+        if (ShowsHints && acceliconobj.ActiveSelf && !_fingerobj_return_state
+            && (_fingerobj_return_starttime += Time.Delta) > ReturnHintDelay)
             Check_Finger_ReturnAni(true);
     }
 

@@ -31,6 +31,12 @@ public sealed partial class Game
     private bool firestartball_1;
 
 
+    /// <summary>This turn has had its volley.</summary>
+    private bool hasFired;
+
+    /// <summary>For each group of this volley's balls, the running number last given out.</summary>
+    private readonly Dictionary<int, int> groupcount = [];
+
     public GameFireType _GameFireState { get; private set; }
     public IReadOnlyList<Ball> FiredBalls => firedBalls;
 
@@ -55,7 +61,9 @@ public sealed partial class Game
 
     private void ProcessFire_1()
     {
+        hasFired = true;
         dummyBall.Hide();
+        ClearBallGroup();
         ProcessFire2();
         FadeBallCount(visible: false);
         HideWarning();
@@ -73,18 +81,32 @@ public sealed partial class Game
         if (NewProcessFireBall_1_1() is not { } ball)
             return false;
 
-        ball.SetNewSpeed(BALL_SPEED);
-        ChangeWaitingBall();
+        NewProcessFire_2_2(ball);
         return true;
     }
+
+    /// <summary>Launches a ball, and shows the next in its place.</summary>
+    private void NewProcessFire_2_2(Ball fireready_ball_1)
+    {
+        fireready_ball_1.SetNewSpeed(BALL_SPEED);
+        ChangeWaitingBall();
+    }
+
+    private void ClearBallGroup() => groupcount.Clear();
+
+    /// <summary>The next running number in a group, from 0.</summary>
+    private int SetBallGroup(int _group) => groupcount[_group] = groupcount.GetValueOrDefault(_group, -1) + 1;
 
     /// <summary>Makes the next ball, unseen on the launch point and facing the aim; null when none is left.</summary>
     private Ball? NewProcessFireBall_1_1()
     {
-        if (m_fireball_typeDic.BallsLeft == 0 || Factory.CreateBall2(ballContainer.WorldPosition, weapon.WorldRotation, ballContainer) is not { } ball)
+        if (m_fireball_typeDic.BallsLeft == 0
+            || Factory.CreateBall2(ballContainer.WorldPosition, weapon.WorldRotation, ballContainer) is not { } ball)
             return null;
 
-        ball.Initialize(BallType.Normal, speed: 0, _createnum: 0, m_defaultballsize, m_fireball_typeDic.GetNextFireBallType(), _isstartball: true);
+        ball.Initialize(BallType.Normal, speed: 0, _createnum: 0, m_defaultballsize, m_fireball_typeDic.GetNextFireBallType(),
+            _isstartball: true);
+        ball.group_num = SetBallGroup(ball.group);
         firedBalls.Add(ball);
         return ball;
     }

@@ -58,7 +58,8 @@ public sealed partial class Game
         // From the launch point's units to the bottom panel's.
         float x = effectpos.X + ballContainer.LocalX, y = effectpos.Y * ballContainer.LocalScale.Y + 108;
         Vector2 position = hittype == WallSide.Top ? new(x, 955) : new(hittype == WallSide.Left ? -357 : 357, y);
-        var glow = Borrow(m_thisturn_useeffect7, Factory.CreateNonVisualEffect_Effect("fx_wall_hit", position, pos_local: true, m_objbottom_panel));
+        var glow = Borrow(m_thisturn_useeffect7,
+            Factory.CreateNonVisualEffect_Effect("fx_wall_hit", position, pos_local: true, m_objbottom_panel));
         if (hittype == WallSide.Left)
         {
             glow?.HitLeftWall(y);

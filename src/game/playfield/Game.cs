@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Velkarion;
 
 /// <summary>
-/// Runs one play of the scene "Game". It is one class in many files, one for each concern, here and in the board's folder; each file
-/// declares the fields it owns. This one sets the scene up and takes it down, and Game.Loop.cs is the frame.
+/// Runs one play of the scene "Game". It is one class in many files, one for each concern, here and in the board's folder; each
+/// file declares the fields it owns. This one sets the scene up and takes it down, and Game.Loop.cs is the frame.
 /// </summary>
 public sealed partial class Game : Component
 {
@@ -178,7 +178,7 @@ public sealed partial class Game : Component
 
         if (Is100BallMode)
         {
-            character.Object.LocalX = ballContainer.LocalX = ballCountObj.LocalX = _airplanepanel.LocalX = World.Random.Between(-200, 200);
+            ballContainer.LocalX = _airplanepanel.LocalX = World.Random.Between(-200, 200);
             _100ballstage = (_100ballstagelist)World.Random.Next(1, 11);
         }
         else
@@ -186,7 +186,8 @@ public sealed partial class Game : Component
             current_stage = Account.select_stagenum;
             if (StageScore.Instance.GetScore(current_stage)?.Split(',') is not [var first, var second])
                 return "the score table has no row for it";
-            (first_star, second_star) = (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture));
+            (first_star, second_star) =
+                (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture));
         }
 
         try

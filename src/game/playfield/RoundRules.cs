@@ -9,8 +9,10 @@ public static class RoundRules
 
     /// <summary>Reported at every clear that meets them.</summary>
     public static IEnumerable<AchievementInfo> AchievementsMet(int clearedStage, int allStars) =>
-        Achievements.ForStages.Where(entry => entry.Goal == clearedStage).Concat(Achievements.ForStars.Where(entry => entry.Goal <= allStars));
+        Achievements.ForStages.Where(entry => entry.Goal == clearedStage)
+            .Concat(Achievements.ForStars.Where(entry => entry.Goal <= allStars));
 
     /// <summary>A review is asked for three times at most.</summary>
-    public static bool IsReviewDue(int timesAsked, int allStars) => (timesAsked, allStars) is (0, >= 80) or (1, >= 120) or (2, >= 200);
+    public static bool IsReviewDue(int timesAsked, int allStars) =>
+        (timesAsked, allStars) is (0, >= 80) or (1, >= 120) or (2, >= 200);
 }

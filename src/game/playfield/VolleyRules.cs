@@ -48,6 +48,8 @@ public static class VolleyRules
         _ => 132,
     };
 
-    /// <summary>What a brick pass of 2 to 5 rows multiplies the next volley by, in tenths: 2.8 to 4.9. No pass leaves it alone.</summary>
+    /// <summary>
+    /// What a brick pass of 2 to 5 rows multiplies the next volley by, in tenths: 2.8 to 4.9. No pass leaves it alone.
+    /// </summary>
     public static int PassTenths(int rows) => rows == 0 ? 10 : 14 + 7 * rows;
 }

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The glow where a ball strikes a wall: two streaks, cut short near the field's corners. Positions are the bottom panel's.</summary>
+/// <summary>
+/// The glow where a ball strikes a wall: two streaks, cut short near the field's corners. Positions are the bottom panel's.
+/// </summary>
 public sealed class NonVisualEffect_Effect : NonVisualEffect
 {
     public const int GlowLength = 200;

@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>An effect that returns itself to its pool: <see cref="maxDuration"/> after it is taken or, if it loops, after it is stopped.</summary>
+/// <summary>
+/// An effect that returns itself to its pool: <see cref="maxDuration"/> after it is taken or, if it loops, after it is stopped.
+/// </summary>
 public abstract class PooledEffect : Component
 {
     private const float ShortestLife = 0.1f;

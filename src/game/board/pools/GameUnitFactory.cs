@@ -1,8 +1,8 @@
 namespace Velkarion;
 
 /// <summary>
-/// Fills the pools, and hands out their copies ready for their role. Every taking operation gives null, and prepares nothing, when
-/// the pool has no copy to give. The factory goes with its scene; the pools live on.
+/// Fills the pools, and hands out their copies ready for their role. Every taking operation gives null, and prepares nothing,
+/// when the pool has no copy to give. The factory goes with its scene; the pools live on.
 /// </summary>
 public sealed class GameUnitFactory : Singleton<GameUnitFactory>
 {
@@ -12,7 +12,8 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
     public const string EffectFolder = "Prefab/Effect";
 
     private readonly Dictionary<ItemType, string> itemNames =
-        Enum.GetValues<ItemType>().Where(type => type is > ItemType.None and < ItemType.Count).ToDictionary(type => type, type => $"Item_{type}");
+        Enum.GetValues<ItemType>().Where(type => type is > ItemType.None and < ItemType.Count)
+            .ToDictionary(type => type, type => $"Item_{type}");
 
     protected override bool OutlivesScene => false;
 
@@ -39,7 +40,8 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
         Fill<ObjectPoolManager_Ball>(BallFolder, 2, "ball_firstdown", "ball_refelct", "ball_waiting");
         Fill<ObjectPoolManager_Effect_Item>(EffectFolder, 20, "Bomb", "Block_X", "Block_Y");
         Fill<ObjectPoolManager>(EffectFolder, 3, "Star_01_Anim_03", "item_whole_atk", "Block_3bomb");
-        Fill<ObjectPoolManager>(EffectFolder, 2, "item_missileplus", "item_turncancel", "ingame_fx_start", "brick_missileplus", "brick_pass");
+        Fill<ObjectPoolManager>(
+            EffectFolder, 2, "item_missileplus", "item_turncancel", "ingame_fx_start", "brick_missileplus", "brick_pass");
     }
 
     /// <summary>Break bursts and wall glows.</summary>
@@ -51,13 +53,15 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
 
     /// <summary>A brick from the template of its kind, with <paramref name="level"/> hit points.</summary>
     public Brick? CreateRandomBrick(
-        BrickType bricktype_, int level, Vector2 position, bool pos_local, SceneObject parent, Action<Brick>? onBrickScore,
-        Action<Brick>? onBrickDestroyRange, int _width, int _height, short _currentline, bool reverse_onoff, bool startani_onoff,
-        float changep_scale, bool _active)
+        BrickType bricktype_, int level, Vector2 position, bool pos_local, SceneObject parent, in BrickSetUp setUp) =>
+        CreateBrick(bricktype_.TemplateName(), bricktype_, level, position, pos_local, parent, setUp);
+
+    public Brick? CreateBrick(
+        string brickName, BrickType brickType, int defaultHP, Vector2 position, bool pos_local, SceneObject parent,
+        in BrickSetUp setUp)
     {
-        var brick = CreatePooledObject<Brick>(BrickFolder, bricktype_.TemplateName(), position, pos_local, parent);
-        brick?.Initialize(
-            level, bricktype_, onBrickScore, onBrickDestroyRange, _width, _height, _currentline, reverse_onoff, startani_onoff, changep_scale, _active);
+        var brick = CreatePooledObject<Brick>(BrickFolder, brickName, position, pos_local, parent);
+        brick?.Initialize(defaultHP, brickType, setUp);
         return brick;
     }
 
@@ -76,13 +80,17 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
     }
 
     /// <summary>This and the three below take a world position and rotation.</summary>
-    public Ball? CreateBall2(Vector2 position, float rotation, SceneObject parent) => CreatePooledObject_Ball("Ball", position, rotation, parent);
+    public Ball? CreateBall2(Vector2 position, float rotation, SceneObject parent) =>
+        CreatePooledObject_Ball("Ball", position, rotation, parent);
 
-    public Ball? CreateBall_Dummy(Vector2 position, SceneObject parent) => CreatePooledObject_Ball("ball_firstdown", position, 0, parent);
+    public Ball? CreateBall_Dummy(Vector2 position, SceneObject parent) =>
+        CreatePooledObject_Ball("ball_firstdown", position, 0, parent);
 
-    public Ball? CreateBall_Refelct(Vector2 position, SceneObject parent) => CreatePooledObject_Ball("ball_refelct", position, 0, parent);
+    public Ball? CreateBall_Refelct(Vector2 position, SceneObject parent) =>
+        CreatePooledObject_Ball("ball_refelct", position, 0, parent);
 
-    public Ball? CreateBall_Waiting(Vector2 position, SceneObject parent) => CreatePooledObject_Ball("ball_waiting", position, 0, parent);
+    public Ball? CreateBall_Waiting(Vector2 position, SceneObject parent) =>
+        CreatePooledObject_Ball("ball_waiting", position, 0, parent);
 
     public VisualEffect? CreateVisualEffect(string fileName, Vector2 position, bool pos_local, SceneObject? parent) =>
         CreatePooledObject<VisualEffect>(EffectFolder, fileName, position, pos_local, parent);
@@ -90,21 +98,31 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
     public NonVisualEffect? CreateNonVisualEffect(string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
         CreatePooledObject<NonVisualEffect>(EffectFolder, fileName, position, pos_local, parent);
 
-    /// <summary>Either effect of a brick pass.</summary>
-    public BrickMissilePlusManager? CreateVisualEffect_BallPlusMissile(string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
-        CreatePooledObject<BrickMissilePlusManager>(EffectFolder, fileName, position, pos_local, parent);
+    public BrickMissilePlusManager? CreateVisualEffect_BallPlusMissile(Vector2 localPosition, SceneObject parent) =>
+        CreatePooledObject<BrickMissilePlusManager>(EffectFolder, "brick_missileplus", localPosition, pos_local: true, parent);
 
-    public NonVisualEffect_Effect? CreateNonVisualEffect_Effect(string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
-        ObjectPoolManager_Effect.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)?.TryGet<NonVisualEffect_Effect>();
+    public BrickMissilePlusManager? CreateVisualEffect_BallPlusPass(Vector2 localPosition, SceneObject parent) =>
+        CreatePooledObject<BrickMissilePlusManager>(EffectFolder, "brick_pass", localPosition, pos_local: true, parent);
 
-    public NonVisualEffect_Effect_Item? CreateNonVisualEffect_Item(string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
+    public NonVisualEffect_Effect? CreateNonVisualEffect_Effect(
+        string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
+        CreatePooledObject_Effect<NonVisualEffect_Effect>(fileName, position, pos_local, parent);
+
+    public NonVisualEffect_Effect_Item? CreateNonVisualEffect_Item(
+        string fileName, Vector2 position, bool pos_local, SceneObject parent) =>
         CreatePooledObject_Effect_Item<NonVisualEffect_Effect_Item>(fileName, position, pos_local, parent);
 
-    public T? CreatePooledObject_Effect_Item<T>(string fileName, Vector2 position, bool pos_local, SceneObject parent) where T : Component =>
+    public T? CreatePooledObject_Effect_Item<T>(
+        string fileName, Vector2 position, bool pos_local, SceneObject parent) where T : Component =>
         ObjectPoolManager_Effect_Item.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)?.TryGet<T>();
 
-    private static T? CreatePooledObject<T>(string filePath, string fileName, Vector2 position, bool pos_local, SceneObject? parent)
+    private static T? CreatePooledObject<T>(
+        string filePath, string fileName, Vector2 position, bool pos_local, SceneObject? parent)
         where T : Component => ObjectPoolManager.Instance.GetObject(filePath, fileName, position, pos_local, parent)?.TryGet<T>();
+
+    private static T? CreatePooledObject_Effect<T>(string fileName, Vector2 position, bool pos_local, SceneObject parent)
+        where T : Component =>
+        ObjectPoolManager_Effect.Instance.GetObject(EffectFolder, fileName, position, pos_local, parent)?.TryGet<T>();
 
     private static Ball? CreatePooledObject_Ball(string fileName, Vector2 position, float rotation, SceneObject parent)
     {
@@ -113,7 +131,8 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
         return copy?.TryGet<Ball>();
     }
 
-    private static void Fill<TManager>(string folder, int copies, params ReadOnlySpan<string> names) where TManager : PoolManager<TManager>, new()
+    private static void Fill<TManager>(
+        string folder, int copies, params ReadOnlySpan<string> names) where TManager : PoolManager<TManager>, new()
     {
         foreach (string name in names)
             Singleton<TManager>.Instance.CreatePool(folder, name, copies);

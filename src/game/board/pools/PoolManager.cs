@@ -22,13 +22,18 @@ public abstract class PoolManager<TSelf> : Singleton<TSelf> where TSelf : PoolMa
     protected readonly Dictionary<(string Folder, string Name), ObjectPool> objectPools = [];
 
     /// <summary>The copies that are not with the manager.</summary>
-    public IEnumerable<SceneObject> Taken => objectPools.Values.SelectMany(pool => pool.instances).Where(copy => copy.Parent != Object);
+    public IEnumerable<SceneObject> Taken =>
+        objectPools.Values.SelectMany(pool => pool.instances).Where(copy => copy.Parent != Object);
 
     /// <summary>Adds <paramref name="size"/> copies to a template's pool; false when there is no such template.</summary>
     public bool CreatePool(string filePath, string fileName, int size)
     {
         if (!objectPools.TryGetValue((filePath, fileName), out var pool))
-            objectPools[(filePath, fileName)] = pool = new($"{filePath}/{fileName}", ResourceManager.Load<Template>(filePath, fileName));
+        {
+            pool = new($"{filePath}/{fileName}", ResourceManager.Load<Template>(filePath, fileName));
+            objectPools[(filePath, fileName)] = pool;
+        }
+
         if (pool.source == null)
             return false;
 
@@ -96,7 +101,8 @@ public abstract class PoolManager<TSelf> : Singleton<TSelf> where TSelf : PoolMa
         return null;
     }
 
-    private static bool IsBoardContainer(SceneObject? candidate) => candidate?.Name is "BrickContainer" or "ItemContainer" or "WallContainer";
+    private static bool IsBoardContainer(SceneObject? candidate) =>
+        candidate?.Name is "BrickContainer" or "ItemContainer" or "WallContainer";
 }
 
 /// <summary>Bricks, items, collected-ball icons, most effects and the message box.</summary>

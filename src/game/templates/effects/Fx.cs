@@ -1,6 +1,8 @@
 namespace Velkarion;
 
-/// <summary>The pieces that the play field's effects are built from. All lie behind the bricks' numbers and run in game time.</summary>
+/// <summary>
+/// The pieces that the play field's effects are built from. All lie behind the bricks' numbers and run in game time.
+/// </summary>
 internal static class Fx
 {
     /// <summary>The width between the side walls.</summary>
@@ -22,8 +24,15 @@ internal static class Fx
     /// <summary>A picture that adds its light to what is behind.</summary>
     public static SceneObject Light(string name, string sprite, Vector2 size, Color color, Vector2? pivot = null) => new(name)
     {
-        new Sprite(sprite, size.X, size.Y) { Color = color, Additive = true, Depth = FieldDepth.Effects, Pivot = pivot ?? Pivots.Center },
+        new Sprite(sprite, size.X, size.Y)
+        {
+            Color = color, Additive = true, Depth = FieldDepth.Effects, Pivot = pivot ?? Pivots.Center,
+        },
     };
+
+    /// <summary>A text that the code fills in.</summary>
+    public static SceneObject Caption(string name, float size, Color color) =>
+        new(name) { new Label("", size, 420, size * 1.6f) { Color = color, Outlined = true, Depth = FieldDepth.Effects } };
 
     /// <summary>One burst of twinkles from anywhere in an area.</summary>
     public static SceneObject Sparks(string name, Vector2 area, int count, Color color, float speed = 220, float delay = 0) => new(name)
@@ -39,7 +48,8 @@ internal static class Fx
     public static SceneObject[] WallGlow(Color color)
     {
         var size = new Vector2(40, NonVisualEffect_Effect.GlowLength);
-        return [Light("img_top", "fx_wall_glow", size, color, Pivots.Bottom), Light("img_bottom", "fx_wall_glow", size, color, Pivots.Bottom).Scaled(1, -1)];
+        return [Light("img_top", "fx_wall_glow", size, color, Pivots.Bottom),
+            Light("img_bottom", "fx_wall_glow", size, color, Pivots.Bottom).Scaled(1, -1)];
     }
 
     /// <summary>The tracks of a ring that widens and fades.</summary>

@@ -6,7 +6,8 @@ namespace Velkarion;
 /// <summary>What a volley sets off: wall glows, break bursts, blasts and the combo text.</summary>
 internal static class HitEffects
 {
-    private static readonly Clip WallHit = new("fx_wall_hit", Alpha("", (0, 0.9f), (0.35f, 0)), ScaleY("", (0, 0.4f), (0.35f, 1, Ease.Out)));
+    private static readonly Clip WallHit =
+        new("fx_wall_hit", Alpha("", (0, 0.9f), (0.35f, 0)), ScaleY("", (0, 0.4f), (0.35f, 1, Ease.Out)));
 
     private static readonly Clip Break = new("break",
     [
@@ -16,9 +17,11 @@ internal static class HitEffects
         Alpha("Label_score", (0, 1), (0.38f, 1), (0.6f, 0)),
     ]);
 
-    private static readonly Clip RowBlast = LineBlast("Block_X"), ColumnBlast = LineBlast("Block_Y"), Sweep = LineBlast("Block_3bomb");
+    private static readonly Clip RowBlast = LineBlast("Block_X"), ColumnBlast = LineBlast("Block_Y");
+    private static readonly Clip Sweep = LineBlast("Block_3bomb");
 
-    private static readonly Clip Bomb = new("Bomb", [.. Ripple("ring", 0.5f), Scale("glow", (0, 0.4f), (0.2f, 1, Ease.Out)), Alpha("glow", (0, 1), (0.45f, 0))]);
+    private static readonly Clip Bomb =
+        new("Bomb", [.. Ripple("ring", 0.5f), Scale("glow", (0, 0.4f), (0.2f, 1, Ease.Out)), Alpha("glow", (0, 1), (0.45f, 0))]);
 
     private static readonly Clip Combo = new("combo",
         Scale("text", (0, 1.3f), (0.15f, 1, Ease.Out)), Alpha("text", (0, 1), (0.6f, 1), (1, 0)));
@@ -34,8 +37,10 @@ internal static class HitEffects
             Shards("bricks_clear_1", "fx_shard_triangle", spread: 300),
             Kit.Group("Label_score", Digit("img_1"), Digit("img_2"), Digit("img_3"))).With(Playing(Break)));
 
-        catalog.AddEffect("Block_X", () => Beam(new NonVisualEffect_Effect_Item(), RowBlast, "fx_blast_line", FieldWidth, 0, Brick.BombColor));
-        catalog.AddEffect("Block_Y", () => Beam(new NonVisualEffect_Effect_Item(), ColumnBlast, "fx_blast_line", 880, 90, Brick.BombColor));
+        catalog.AddEffect(
+            "Block_X", () => Beam(new NonVisualEffect_Effect_Item(), RowBlast, "fx_blast_line", FieldWidth, 0, Brick.BombColor));
+        catalog.AddEffect(
+            "Block_Y", () => Beam(new NonVisualEffect_Effect_Item(), ColumnBlast, "fx_blast_line", 880, 90, Brick.BombColor));
         catalog.AddEffect("Block_3bomb", () => Beam(new NonVisualEffect(), Sweep, "fx_sweep", FieldWidth, 0, Palette.Carat));
 
         catalog.AddEffect("Bomb", () => Pooled(new NonVisualEffect_Effect_Item(), "fx_blast_bomb",
@@ -46,7 +51,7 @@ internal static class HitEffects
         catalog.AddEffect("combo", () => new("")
         {
             Playing(Combo),
-            new SceneObject("text", 0, -330) { new Label("", 40, 420, 64) { Color = Palette.Gold, Outlined = true, Depth = FieldDepth.Effects } },
+            Caption("text", 40, Palette.Gold).At(0, -330),
         });
     }
 
@@ -59,7 +64,8 @@ internal static class HitEffects
         },
     };
 
-    private static SceneObject Digit(string name) => new(name) { new Sprite("nomber_0", 26, 36) { Color = Palette.Gold, Depth = FieldDepth.Effects } };
+    private static SceneObject Digit(string name) =>
+        new(name) { new Sprite("nomber_0", 26, 36) { Color = Palette.Gold, Depth = FieldDepth.Effects } };
 
     private static SceneObject Beam(NonVisualEffect effect, Clip clip, string sound, float length, float degrees, Color color) =>
         Pooled(effect, sound,

@@ -46,8 +46,9 @@ internal static class TurnEffects
         Alpha("hand", (0, 0), (0.2f, 1), (1.9f, 1), (2.2f, 0), (2.4f, 0)))
     { Loops = true };
 
-    private static readonly Clip TapHint = new("finger", [Scale("picture", (0, 0.9f), (0.3f, 0.76f), (0.9f, 0.9f)), .. Ripple("touch", 0.6f, delay: 0.3f)])
-    { Loops = true };
+    private static readonly Clip TapHint =
+        new("finger", [Scale("picture", (0, 0.9f), (0.3f, 0.76f), (0.9f, 0.9f)), .. Ripple("touch", 0.6f, delay: 0.3f)])
+        { Loops = true };
 
     public static void Register(Catalog catalog)
     {
@@ -58,7 +59,7 @@ internal static class TurnEffects
         catalog.AddEffect("brick_missileplus", () => Pooled(new NonVisualEffect(), null,
             Light("ring", "fx_ring", new(360), Palette.Good).At(0, -460),
             Kit.Group("Particle pang_01", Notes("Particle casting_01", Palette.Good, loops: false)).At(0, -460),
-            new SceneObject("text") { new Label("", 44, 360, 70) { Color = Palette.Good, Outlined = true, Depth = FieldDepth.Points } })
+            Caption("text", 52, Palette.Text))
             .With(new Widget(), new BrickMissilePlusManager(), new ClipPlayer(MoreBalls)));
 
         catalog.AddEffect("brick_pass", () => Pooled(new NonVisualEffect { maxDuration = 2 }, null,
@@ -87,7 +88,8 @@ internal static class TurnEffects
             Light("bolt3", "fx_bolt_1", new(190, 760), Color.White, Pivots.Top).At(0, 397).Scaled(-1, 1),
         });
 
-        catalog.AddEffect("tutorial_finger", () => new("") { new WidgetPanel(1), new ClipPlayer(DragHint), Kit.Group("hand", Finger()) });
+        catalog.AddEffect(
+            "tutorial_finger", () => new("") { new WidgetPanel(1), new ClipPlayer(DragHint), Kit.Group("hand", Finger()) });
         catalog.AddEffect("finger", () => new("") { new SoundCue("fx_hint"), Playing(TapHint), Finger() });
     }
 
@@ -95,7 +97,8 @@ internal static class TurnEffects
     {
         new ParticleEmitter("fx_note_2")
         {
-            Size = new(60, 20), Rate = 28, Duration = 0.5f, Loops = loops, Lifetime = 0.8f, Speed = (200, 380), Spread = 80, Drag = 1.5f,
+            Size = new(60, 20), Rate = 28, Duration = 0.5f, Loops = loops, Lifetime = 0.8f, Speed = (200, 380), Spread = 80,
+            Drag = 1.5f,
             ParticleSize = (22, 36), Spin = 90, Color = color, Depth = FieldDepth.Effects,
         },
     };

@@ -2,7 +2,9 @@ using static Velkarion.Engine.Track;
 
 namespace Velkarion;
 
-/// <summary>What surrounds the play field: the header above it and the buttons below. The top 100 units belong to the banner.</summary>
+/// <summary>
+/// What surrounds the play field: the header above it and the buttons below. The top 100 units belong to the banner.
+/// </summary>
 internal static class GameHud
 {
     /// <summary>Panel depths over the field: the header and buttons, the input blocker, the opening cover.</summary>
@@ -17,7 +19,11 @@ internal static class GameHud
     private const float BoosterSize = 124, BoosterX = 274;
 
     private static readonly Clip StarLanding = new("ingame_star",
-        Scale("", (0, 2.4f), (0.35f, 1, Ease.OutBack)), Rotation("", (0, 70), (0.35f, 0, Ease.Out)), Alpha("", (0, 0), (0.12f, 1)));
+        Scale("", (0, 2.4f), (0.35f, 1, Ease.OutBack)), Rotation("", (0, 70), (0.35f, 0, Ease.Out)),
+        Alpha("", (0, 0), (0.12f, 1)));
+
+    private static readonly Clip Hurry =
+        new("accelicon", Alpha("", (0, 0), (0.4f, 0.5f), (1.2f, 0)), X("", (0, -16), (1.2f, 16, Ease.Linear))) { Loops = true };
 
     public static SceneObject Header(Game game) => new("Tops")
     {
@@ -41,8 +47,10 @@ internal static class GameHud
     [
         Folding("Btn1",
             Kit.Group("BarBtn", Kit.Sliced("track", "bar_track", 384, 16), Kit.Icon("BarAngle", "bar_knob", 68)),
-            Booster("btn_item_ballplus", "booster_plusball", game.BallBuy, Palette.Good, Price(Game.BoosterPrice), Stock()).At(-BoosterX, 0),
-            Booster("btn_item_damage", "booster_lightning", game.BallThunder, Color.Bytes(61, 180, 255), Price(Game.BoosterPrice), Stock()).At(BoosterX, 0),
+            Booster("btn_item_ballplus", "booster_plusball", game.BallBuy, Palette.Good, Price(Game.BoosterPrice), Stock())
+                .At(-BoosterX, 0),
+            Booster("btn_item_damage", "booster_lightning", game.BallThunder, Color.Bytes(61, 180, 255), Price(Game.BoosterPrice),
+                Stock()).At(BoosterX, 0),
             Booster("btn_item_get", "booster_plusball", game.BallBuy_AD, Palette.Good,
                 Kit.Icon("ballplus_get", "icon_ad", 38).At(0, -35),
                 Kit.Icon("img_x2", "booster_x2", 58).At(44, 44).With(Pulse(1.15f, 0.5f))).At(-BoosterX, 0)),
@@ -61,15 +69,15 @@ internal static class GameHud
         {
             new Widget { Alpha = 0 },
             new AlphaTween(1, 0, 0.25f) { Enabled = false, InGameTime = true },
-            Kit.Icon("accelicon", "booster_speed", 96).Hidden()
-                .With(new ClipPlayer(new Clip("accelicon", Alpha("", (0, 0), (0.4f, 0.5f), (1.2f, 0)), X("", (0, -16), (1.2f, 16, Ease.Linear))) { Loops = true })),
+            Kit.Icon("accelicon", "booster_speed", 96).Hidden().With(new ClipPlayer(Hurry)),
         },
     };
 
     public static SceneObject CaratWarning() => new SceneObject("Warning")
     {
         new WidgetPanel(Depth),
-        new ClipPlayer(new Clip("WarningRuby", Alpha("", (0, 0), (0.15f, 1), (1.7f, 1), (2, 0)), Scale("", (0, 0.8f), (0.25f, 1, Ease.OutBack)))),
+        new ClipPlayer(new Clip("WarningRuby", Alpha("", (0, 0), (0.15f, 1), (1.7f, 1), (2, 0)),
+            Scale("", (0, 0.8f), (0.25f, 1, Ease.OutBack)))),
         Kit.Card("Sprite_Background", 540, 104).With(
             Kit.Icon("icon", "icon_carat", 56).At(-214, 2),
             Kit.Value("Label", "", 32, 410).At(34, 2)),
@@ -86,7 +94,8 @@ internal static class GameHud
         Kit.Sliced(name, "hud_pill", 150, 48).With(Kit.Icon("icon", icon, 36).At(-46, 0), content);
 
     private static SceneObject SmallButton(string name, string icon, Action clicked) =>
-        Kit.Pressable(name, clicked, 70, 68, 0.88f).With(Kit.Picture("Btnimg", "hud_button", 64, 56), Kit.Icon("icon", icon, 40).At(0, 2));
+        Kit.Pressable(name, clicked, 70, 68, 0.88f)
+            .With(Kit.Picture("Btnimg", "hud_button", 64, 56), Kit.Icon("icon", icon, 40).At(0, 2));
 
     private static SceneObject Stars()
     {
@@ -96,7 +105,10 @@ internal static class GameHud
             Kit.Sliced("track", "gauge_track", GaugeWidth, 20),
             new SceneObject("Gage", GaugeLeft, 0)
             {
-                new Sprite("gauge_fill", 0, 20, SpriteFill.Sliced) { Pivot = Pivots.Left, Clip = new(new(GaugeLeft, -20), new(GaugeLeft + GaugeWidth, 20)) },
+                new Sprite("gauge_fill", 0, 20, SpriteFill.Sliced)
+                {
+                    Pivot = Pivots.Left, Clip = new(new(GaugeLeft, -20), new(GaugeLeft + GaugeWidth, 20)),
+                },
             }.Hidden(),
             places.Select(x => Kit.Icon("socket", "hud_star_off", 44).At(x, 1)),
             places.Select((x, i) => Kit.Icon($"Star{i + 1}", "hud_star_on", 44).At(x, 1).With(Fx.Playing(StarLanding)).Hidden()),
@@ -123,13 +135,15 @@ internal static class GameHud
         }
 
         return button
-            .With(Kit.Icon("Btnimg", "booster_button", BoosterSize), Kit.Icon("icon", icon, 72).At(0, details.Length > 0 ? 16 : 2))
+            .With(
+                Kit.Icon("Btnimg", "booster_button", BoosterSize), Kit.Icon("icon", icon, 72).At(0, details.Length > 0 ? 16 : 2))
             .With(details)
             .With(Kit.Icon("cover", "booster_cover", BoosterSize).Hidden());
     }
 
     private static SceneObject Price(int carats) =>
-        Kit.Group("carat", Kit.Icon("icon", "icon_carat", 26).At(-25, 0), Kit.Value("Label", Numerals.Of(carats), 22, 56).At(14, 0)).At(0, -36);
+        Kit.Group("carat", Kit.Icon("icon", "icon_carat", 26).At(-25, 0),
+            Kit.Value("Label", Numerals.Of(carats), 22, 56).At(14, 0)).At(0, -36);
 
     private static SceneObject Stock() => new("number", 0, -36) { Kit.Value("Label", "", 22, 96) };
 

@@ -13,7 +13,8 @@ internal static class GameScene
 
     private const float WallThickness = 200;
 
-    private static readonly Clip LaunchGlow = new("fx_wall_hit_2", ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Out)), Alpha("", (0, 1), (0.6f, 0.65f)));
+    private static readonly Clip LaunchGlow =
+        new("fx_wall_hit_2", ScaleY("", (0, 0.2f), (0.3f, 1, Ease.Out)), Alpha("", (0, 1), (0.6f, 0.65f)));
 
     public static SceneObject Build()
     {
@@ -27,7 +28,8 @@ internal static class GameScene
                 new SceneObject("Anchor_Center")
                 {
                     new SceneObject("ground") { new Sprite("field_ground", 720, 1280) { Depth = FieldDepth.Ground } },
-                    new SceneObject("frame", 0, BoardY + (CeilingY + FloorY) / 2) { new Sprite("field_frame", 720, 882) { Depth = FieldDepth.Ground } },
+                    new SceneObject("frame", 0,
+                        BoardY + (CeilingY + FloorY) / 2) { new Sprite("field_frame", 720, 882) { Depth = FieldDepth.Ground } },
                     GameHud.SpeedUpIcon(),
                     Board(game),
                     new SceneObject("Panel_airplane", 0, -445),
@@ -36,7 +38,10 @@ internal static class GameScene
                     {
                         new SceneObject("BackgroundAni")
                         {
-                            new SceneObject("BackgroundPanel", 0, -553) { Glow("fx_wall_hit_1"), Glow("fx_wall_hit_2"), GameHud.Buttons(game) },
+                            new SceneObject("BackgroundPanel", 0, -553)
+                            {
+                                Glow("fx_wall_hit_1"), Glow("fx_wall_hit_2"), GameHud.Buttons(game),
+                            },
                         },
                     },
                     GameHud.Header(game),
@@ -69,7 +74,8 @@ internal static class GameScene
         },
         Line("StartLine", 241),
         Line("PassLine6", 163), Line("PassLine5", 85), Line("PassLine4", 7), Line("PassLine3", -71),
-        Line("LastLine2", -334), Line("Warningline", -383), Line("LastLine1", -412), Line("Deadline", -461), Line("LastLine", -490),
+        Line("LastLine2", -334), Line("Warningline", -383), Line("LastLine1", -412), Line("Deadline", -461),
+        Line("LastLine", -490),
         new SceneObject("DragPosition_LB", -192, -718),
         new SceneObject("DragPosition_RT", 192, -560),
         Character(),
@@ -85,22 +91,28 @@ internal static class GameScene
         new SceneObject("noclick") { new WidgetPanel(GameHud.BlockerDepth), new HitArea(4000, 4000) }.Hidden(),
     };
 
-    /// <summary>Cuts off whatever lies outside the walls, for a parent whose origin is <paramref name="boardY"/> below the board's.</summary>
-    private static WidgetPanel FieldClip(float boardY = 0) => WidgetPanel.Clipping(0, boardY + (CeilingY + FloorY) / 2, 2 * WallX, CeilingY - FloorY);
+    /// <summary>
+    /// Cuts off whatever lies outside the walls, for a parent whose origin is <paramref name="boardY"/> below the board's.
+    /// </summary>
+    private static WidgetPanel FieldClip(float boardY = 0) =>
+        WidgetPanel.Clipping(0, boardY + (CeilingY + FloorY) / 2, 2 * WallX, CeilingY - FloorY);
 
     /// <summary>A container of cells, of the same name as the cover that fades it in.</summary>
     private static SceneObject Cover(string name, params SceneObject[] children)
     {
         var clip = FieldClip();
         clip.Alpha = 0;
-        return new(name) { clip, new AlphaTween(0, 1, 0.2f) { Enabled = false, InGameTime = true }, new SceneObject(name, -334, 316) { children } };
+        return new(name) { clip, new AlphaTween(0, 1, 0.2f) { Enabled = false, InGameTime = true },
+            new SceneObject(name, -334, 316) { children } };
     }
 
     /// <param name="face">A point of the wall's inner face.</param>
     private static SceneObject Wall(string name, Vector2 position, Vector2 face, Vector2 outward)
     {
         var center = face - position + outward * (WallThickness / 2);
-        var shape = outward.X == 0 ? PolygonCollider.Rectangle(1100, WallThickness) : PolygonCollider.Rectangle(WallThickness, 1500);
+        var shape = outward.X == 0
+            ? PolygonCollider.Rectangle(1100, WallThickness)
+            : PolygonCollider.Rectangle(WallThickness, 1500);
         return new(name, position.X, position.Y)
         {
             new SceneObject(FieldTags.WallCollider, center.X, center.Y) { shape }.Tagged(FieldTags.Wall, FieldLayers.Wall),
@@ -132,7 +144,8 @@ internal static class GameScene
     };
 
     private static SceneObject Dots(string name, Color color) =>
-        new(name) { new Sprite("aim_dot", 0, 0, SpriteFill.Tiled) { Pivot = Pivots.Bottom, Color = color, Depth = FieldDepth.AimLine } };
+        new(name) { new Sprite("aim_dot", 0, 0, SpriteFill.Tiled) { Pivot = Pivots.Bottom, Color = color,
+            Depth = FieldDepth.AimLine } };
 
     /// <param name="side">1 for the right of the launch point, -1 for its left.</param>
     private static SceneObject Count(string name, int side) => new(name, side * 36, 8)

@@ -64,7 +64,12 @@ public static class StartScene
         var view = new ScrollView(0, 0);
         var text = new Label("", SmallSize, TextWidth - 64, viewHeight)
         {
-            Wraps = true, FromTop = true, Bold = false, Align = TextAlign.Start, Pivot = Pivots.Top, Color = Palette.SoftText,
+            Wraps = true,
+            FromTop = true,
+            Bold = false,
+            Align = TextAlign.Start,
+            Pivot = Pivots.Top,
+            Color = Palette.SoftText,
         };
         float barMiddle = barTop - barTravel / 2;
         return Group(name,

@@ -10,6 +10,7 @@ internal static class BallTemplates
         Add("ball_refelct", opacity: 0.5f);
 
         void Add(string name, float opacity = 1) => catalog.Add(
-            $"{GameUnitFactory.BallFolder}/{name}", () => new(name) { new PooledObject(), new Ball(), new Sprite("ball_1", 42, 42) { Alpha = opacity } });
+            $"{GameUnitFactory.BallFolder}/{name}", () =>
+                new(name) { new PooledObject(), new Ball(), new Sprite("ball_1", 42, 42) { Alpha = opacity } });
     }
 }

@@ -55,7 +55,9 @@ internal static class BrickTemplates
         {
             new PooledObject(),
             new Brick(),
-            isSquare ? PolygonCollider.Rectangle(Cell, Cell) : new(corner * Half, new(-corner.X * Half, corner.Y * Half), new(corner.X * Half, -corner.Y * Half)),
+            isSquare
+                ? PolygonCollider.Rectangle(Cell, Cell)
+                : new(corner * Half, new(-corner.X * Half, corner.Y * Half), new(corner.X * Half, -corner.Y * Half)),
             new ClipPlayer(Clips),
             new SceneObject(Body)
             {

@@ -7,10 +7,13 @@ internal static class ItemTemplates
     private const float Radius = 22;
     private const string Icon = "Item_Ball";
 
-    /// <summary>Reaches both walls from any column, and the ceiling and the floor from any row; the field's clip cuts the rest.</summary>
+    /// <summary>
+    /// Reaches both walls from any column, and the ceiling and the floor from any row; the field's clip cuts the rest.
+    /// </summary>
     private const float BeamLength = 1800;
 
-    private static readonly Clip Reveal = new("itemappear2", Alpha(Icon, (0, Brick.HiddenAlpha), (0.2f, 1)), Scale(Icon, (0, 0.3f), (0.25f, 1, Ease.Out)));
+    private static readonly Clip Reveal =
+        new("itemappear2", Alpha(Icon, (0, Brick.HiddenAlpha), (0.2f, 1)), Scale(Icon, (0, 0.3f), (0.25f, 1, Ease.Out)));
 
     private static readonly Clip[] IconClips =
     [
@@ -26,8 +29,10 @@ internal static class ItemTemplates
         Add("Item_Spread", () => Build("item_spread"));
         Add("Item_HorizontalDamage", () => Build("item_horizontal").With(Beams(RowBeam, 0, Palette.Gold)));
         Add("Item_VerticalDamage", () => Build("item_vertical").With(Beams(ColumnBeam, 90, Palette.Carat)));
-        Add("Item_HoriVerticalDamage", () => Build("item_cross").With(Beams(RowBeam, 0, Palette.Danger)).With(Beams(ColumnBeam, 90, Palette.Danger)));
-        Add("Item_Ball_Get", () => new("") { new PooledObject(), new Item_Get(), new Sprite("item_ball_get", 28, 28) { Depth = FieldDepth.AimLine } });
+        Add("Item_HoriVerticalDamage", () =>
+            Build("item_cross").With(Beams(RowBeam, 0, Palette.Danger)).With(Beams(ColumnBeam, 90, Palette.Danger)));
+        Add("Item_Ball_Get", () =>
+            new("") { new PooledObject(), new Item_Get(), new Sprite("item_ball_get", 28, 28) { Depth = FieldDepth.AimLine } });
 
         void Add(string name, Func<SceneObject> build) => catalog.Add($"{GameUnitFactory.ItemFolder}/{name}", build);
     }
@@ -37,14 +42,16 @@ internal static class ItemTemplates
         var icon = new SceneObject(Icon) { new Sprite(sprite, 64, 64) { Depth = FieldDepth.Numbers }, new ClipPlayer(IconClips) };
         if (sound != null)
             icon.Add(new SoundCue(sound) { Enabled = false });
-        return new SceneObject("Item") { new PooledObject(), new Item(), new CircleCollider(Radius), new ClipPlayer(Reveal), icon }
+        return new SceneObject(
+            "Item") { new PooledObject(), new Item(), new CircleCollider(Radius), new ClipPlayer(Reveal), icon }
             .Tagged(FieldTags.Item, FieldLayers.UI);
     }
 
     /// <summary>Three alike, so that the flashes of a stream of balls overlap.</summary>
     private static SceneObject[] Beams(Clip clip, float degrees, Color color) =>
         Array.ConvertAll(["", "_1", "_2"], suffix =>
-            Fx.Light(clip.Name + suffix, "fx_beam", new(BeamLength, 34), color).Turned(degrees).With(new ClipPlayer(clip)).Hidden());
+            Fx.Light(clip.Name + suffix, "fx_beam", new(BeamLength, 34), color).Turned(degrees).With(new ClipPlayer(clip))
+                .Hidden());
 
     private static Clip Beam(string name) => new(name, Alpha("", (0, 0.75f), (0.2f, 0)), ScaleY("", (0, 1), (0.2f, 0.25f)));
 }
