@@ -15,6 +15,7 @@ internal static class Program
         new("sounds", "", "synthesise every clip into resources/Audio", SoundsVerb.Run),
         new("fonts", "[SYSTEM_FONTS]", "cut the fonts to what the texts need", FontsVerb.Run),
         new("screenshots", "DIR [LANGUAGE [NAME_PART]]", "write every scene and panel as a PNG", ScreenshotsVerb.Run),
+        new("soak", "--seed S --frames N [--seeds COUNT]", "let a reckless player loose for N frames a seed", SoakVerb.Run),
         new("bench", "", "time the heaviest frames", BenchVerb.Run),
     ];
 
@@ -24,7 +25,7 @@ internal static class Program
         {
             Console.Error.WriteLine("usage: dotnet run --project tools -c Release -- VERB");
             foreach (var verb in Verbs)
-                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-40}{verb.Summary}");
+                Console.Error.WriteLine($"  {verb.Name + " " + verb.Arguments,-44}{verb.Summary}");
             return 2;
         }
 

@@ -11,5 +11,12 @@ internal sealed class RecordingLog : ILog
     /// <summary>The warnings and errors.</summary>
     public IEnumerable<string> Problems => lines.Where(line => line.Level != LogLevel.Info).Select(line => line.Message);
 
-    public void Write(LogLevel level, string message) => lines.Enqueue((level, message));
+    /// <summary>Hears each line as it is written, on the writer's thread.</summary>
+    public Action<LogLevel, string>? Written { get; set; }
+
+    public void Write(LogLevel level, string message)
+    {
+        lines.Enqueue((level, message));
+        Written?.Invoke(level, message);
+    }
 }

@@ -59,6 +59,9 @@ public sealed partial class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>A <see cref="Modal"/> is holding all else still.</summary>
+    public bool IsHeld => Modals.Count > 0;
+
     internal HookLoop Loop { get; }
     internal Scheduler Scheduler { get; }
     internal Voices Voices { get; } = new();
@@ -73,7 +76,7 @@ public sealed partial class World : IDisposable
     public void Step()
     {
         Enter();
-        Time.BeginFrame(held: Modals.Count > 0);
+        Time.BeginFrame(IsHeld);
         for (int count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Guard(static action => action(), action);
         Guard(static input => input.Deliver(), Input);
@@ -130,7 +133,7 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Whether a <see cref="Modal"/> keeps this component from running.</summary>
-    internal bool Holds(Component component) => Modals.Count > 0 && !component.Object.IsWithin(Modals[^1].Object);
+    internal bool Holds(Component component) => IsHeld && !component.Object.IsWithin(Modals[^1].Object);
 
     internal void Guard<T>(Action<T> action, T argument)
     {

@@ -5,8 +5,10 @@ namespace Velkarion;
 /// </summary>
 public sealed class PanelManager : Singleton<PanelManager>
 {
-    /// <summary>Bottom first.</summary>
     private readonly List<Panel> panels = [];
+
+    /// <summary>Bottom first.</summary>
+    public IReadOnlyList<Panel> OpenPanels => panels;
 
     public void Push(Panel panel)
     {

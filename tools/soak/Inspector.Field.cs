@@ -1,0 +1,47 @@
+namespace Velkarion.Tools;
+
+// What must hold in the scene "Game".
+internal sealed partial class Inspector
+{
+    /// <summary>No animation between two turns is nearly as long.</summary>
+    private const int LongestIdleSeconds = 10;
+
+    /// <summary>For how long the game has neither flown a ball, nor offered an aim, nor shown a panel.</summary>
+    private int idleFrames;
+
+    /// <summary>The field as the last frame left it, if it was paused then.</summary>
+    private List<(SceneObject Object, Vector2 Position, float Rotation, Vector2 Scale)>? pausedField;
+
+    private void InspectField(Game game)
+    {
+        if (FieldWatch.StrayBall(game) is { } stray)
+            throw new FaultException(stray);
+
+        var panels = PanelManager.Instance.OpenPanels;
+        if (game.AwaitsAim || panels.Count > 0 || game.FiredBalls.Any(ball => ball.IsFlying))
+            idleFrames = 0;
+        else if (!world.IsHeld && ++idleFrames > LongestIdleSeconds * GameTime.FramesPerSecond)
+            throw new FaultException($"Play cannot go on: nothing has happened for {LongestIdleSeconds} s. {Describe(world)}");
+
+        // On the way out the field is cleared behind the cover.
+        if (panels.Any(panel => panel is GamePausePanel) && !game.Object.Find("Panel_Screen").ActiveSelf)
+            InspectPausedField(game.Object.Find("Panel_Game/Anchor_Center/Board"));
+        else
+            pausedField = null;
+    }
+
+    private void InspectPausedField(SceneObject board)
+    {
+        var before = pausedField;
+        pausedField =
+        [
+            .. board.GetAll<Widget>(includeInactive: false).Select(widget => widget.Object)
+                .Select(shown => (shown, shown.WorldPosition, shown.WorldRotation, shown.LocalScale)),
+        ];
+        if (before != null && !before.SequenceEqual(pausedField))
+        {
+            var moved = pausedField.Except(before).Concat(before.Except(pausedField)).FirstOrDefault().Object ?? board;
+            throw new FaultException($"{moved.Path} moves behind the pause menu.");
+        }
+    }
+}
