@@ -5,7 +5,7 @@ namespace Velkarion.Tools;
 /// <summary>What the runs have reached, by kind. They may note it from their own threads.</summary>
 internal sealed class Coverage
 {
-    public const string Scenes = "scenes", Panels = "panels", Modes = "modes", Overlays = "overlays", Buttons = "buttons";
+    public const string Scenes = "scenes", Panels = "panels", Modes = "modes", Overlays = "overlays";
 
     /// <summary>By <see cref="Account.GameMode"/>.</summary>
     public static readonly IReadOnlyList<string> ModeNames = ["stage", "100-ball", "classic"];

@@ -12,6 +12,7 @@ internal sealed partial class Inspector
     private static readonly HashSet<string> Sprites =
         ["", .. ResourceFolder.Locate().List("sprites").Select(path => Path.GetFileNameWithoutExtension(path))];
 
+    private readonly Player player;
     private readonly World world;
     private readonly WatchedPreferences preferences;
     private readonly Coverage coverage;
@@ -29,7 +30,7 @@ internal sealed partial class Inspector
 
     public Inspector(Player player, WatchedPreferences preferences, Coverage coverage)
     {
-        (world, this.preferences, this.coverage) = (player.World, preferences, coverage);
+        (this.player, world, this.preferences, this.coverage) = (player, player.World, preferences, coverage);
         (sceneCount, atStart) = (world.SceneCount, preferences.Stored);
         player.Log.Written = Read;
     }

@@ -9,14 +9,13 @@ internal sealed partial class Monkey
     private readonly Player player;
     private readonly Random random;
     private readonly Diary diary;
-    private readonly Coverage coverage;
     private readonly IEnumerator<int> life;
     private readonly Dictionary<string, int> timesTapped = [];
     private int framesToWait;
 
-    public Monkey(Player player, Random random, Diary diary, Coverage coverage)
+    public Monkey(Player player, Random random, Diary diary)
     {
-        (this.player, this.random, this.diary, this.coverage) = (player, random, diary, coverage);
+        (this.player, this.random, this.diary) = (player, random, diary);
         life = Live().GetEnumerator();
     }
 
@@ -25,6 +24,9 @@ internal sealed partial class Monkey
     /// <summary>The play field, when no panel or overlay lies over it.</summary>
     private Game? OpenField =>
         World.SceneName == SceneNames.Game && PanelManager.Instance.Peek() == null && !World.IsHeld ? Game.instance : null;
+
+    private (int Scene, Panel? Top, bool Held, Game.State? State, bool? Aims, bool? Flies) Situation => (
+        World.SceneCount, PanelManager.Instance.Peek(), World.IsHeld, OpenField?.state, OpenField?.AwaitsAim, OpenField?.IsVolleyInPlay);
 
     /// <summary>Reports this frame's input, if there is any.</summary>
     public void Step()
@@ -38,12 +40,13 @@ internal sealed partial class Monkey
     {
         while (true)
         {
-            var mood = random.Next(6) switch
+            var mood = random.Next(7) switch
             {
                 0 => PlayOneTurnCarefully(),
                 1 => Repeat(Meddle, seconds: 15, longestPause: 3),
                 2 => Repeat(Meddle, seconds: 40, longestPause: 40),
                 3 => Repeat(Browse, seconds: 90, longestPause: 30),
+                4 => Repeat(Pounce, seconds: 180, longestPause: 0),
                 _ => Repeat(Play, seconds: 180, longestPause: 30),
             };
             foreach (int frames in mood)
@@ -80,11 +83,37 @@ internal sealed partial class Monkey
     /// <summary>Sees games through to their end, with a booster or a recall now and then.</summary>
     private IEnumerable<int> Play() => OpenField switch
     {
+        null when !World.IsHeld && !random.OneIn(4) => PanelManager.Instance.Peek() switch
+        {
+            GamePausePanel => Back(),
+            GameResultPanel => TapAnyButton(static button => button.Name != "Button_Close"),
+            TitlePanel => TapAnyButton(static button => button.TryGet<StageCell>() != null),
+            _ => TapAnyButton(),
+        },
         null => TapAnyButton(),
         _ when random.OneIn(25) => TapAnyButton(static button => button.Parent!.Name is "Btn1" or "Btn2"),
         { AwaitsAim: true } game => Fire(game),
         _ => [1],
     };
+
+    /// <summary>Plays on, and strikes just after the game has moved from one state to the next, where the races are.</summary>
+    private IEnumerable<int> Pounce()
+    {
+        var before = Situation;
+        foreach (int frames in Play())
+            yield return frames;
+        for (int frames = 0; frames < 30 && Situation == before; frames++)
+            yield return 1;
+        if (Situation == before || random.OneIn(3))
+            yield break;
+
+        yield return random.Next(random.OneOf(1, 4, 40));
+        for (int deeds = random.Next(1, 4); deeds > 0; deeds--)
+        {
+            foreach (int frames in random.OneIn(3) ? Interrupt() : Meddle())
+                yield return frames;
+        }
+    }
 
     private IEnumerable<int> Interrupt() => random.OneIn(3) ? LoseFocus() : Back();
 
@@ -122,7 +151,6 @@ internal sealed partial class Monkey
             return [1];
 
         timesTapped[Family(chosen)] = timesTapped.GetValueOrDefault(Family(chosen)) + 1;
-        coverage.Note(Coverage.Buttons, Family(chosen));
         return Tap($"tap {chosen.Path}", Driver.CenterOf(chosen));
     }
 

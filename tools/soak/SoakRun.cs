@@ -16,7 +16,7 @@ internal sealed record SoakResult(int Frames, string? Fault);
 internal sealed class SoakRun : IDisposable
 {
     /// <summary>Every seed that this divides plays on the desktop's own services, and the others on failing fakes.</summary>
-    public const int DesktopEvery = 3;
+    private const int DesktopEvery = 3;
 
     private static readonly DeviceLocale[] Locales =
         [new("en", "US"), new("de", "DE"), new("ko", "KR"), new("ar", "EG"), new("pt", "BR"), new("zh", "TW"), new("fi", "")];
@@ -27,14 +27,15 @@ internal sealed class SoakRun : IDisposable
     private readonly Player player;
     private readonly Mishaps mishaps;
     private readonly Coverage coverage;
+    private readonly Action<Player>? sabotage;
     private readonly Diary diary = new();
     private Monkey monkey = null!;
     private Inspector inspector = null!;
     private int framesToRestart;
 
-    private SoakRun(int seed, Coverage coverage, Action<Catalog>? changeCatalog)
+    private SoakRun(int seed, Coverage coverage, Action<Player>? sabotage)
     {
-        this.coverage = coverage;
+        (this.coverage, this.sabotage) = (coverage, sabotage);
         random = new(seed);
         var locale = random.OneOf(Locales);
         dataFolder = seed % DesktopEvery == 0 ? Directory.CreateTempSubdirectory("velkarion-soak-") : null;
@@ -48,16 +49,15 @@ internal sealed class SoakRun : IDisposable
             Preferences = preferences,
             Files = new GappedFiles(),
             Services = new() { Device = { Locale = locale } },
-            ChangeCatalog = changeCatalog,
             ChangeServices = dataFolder == null ? null : (_, platform) => DesktopServices.Create(host, platform),
         });
         mishaps = new(player, preferences, random, diary);
     }
 
-    /// <param name="changeCatalog">For breaking the game on purpose.</param>
-    public static SoakResult Play(int seed, int frames, Coverage coverage, Action<Catalog>? changeCatalog = null)
+    /// <param name="sabotage">Runs after every frame, to break the game on purpose.</param>
+    public static SoakResult Play(int seed, int frames, Coverage coverage, Action<Player>? sabotage = null)
     {
-        using var run = new SoakRun(seed, coverage, changeCatalog);
+        using var run = new SoakRun(seed, coverage, sabotage);
         try
         {
             run.Install(advanced: seed % 4 != 1);
@@ -101,6 +101,7 @@ internal sealed class SoakRun : IDisposable
         if (player.Services.Ads.OnScreen == null)
             monkey.Step();
         player.Step();
+        sabotage?.Invoke(player);
         inspector.Inspect();
     }
 
@@ -111,7 +112,7 @@ internal sealed class SoakRun : IDisposable
         mishaps.BetweenRuns();
         player.Audio.Played.Clear();
         preferences.Refusing(player.Restart);
-        monkey = new(player, random, diary, coverage);
+        monkey = new(player, random, diary);
         inspector = new(player, preferences, coverage);
         player.World.LoadScene(SceneNames.Consent);
         framesToRestart = random.Next(random.OneIn(4) ? 600 : 40_000);
