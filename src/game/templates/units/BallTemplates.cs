@@ -7,7 +7,7 @@ internal static class BallTemplates
         Add("Ball");
         Add("ball_firstdown");
         Add("ball_waiting");
-        Add("ball_refelct", opacity: 0.5f);
+        Add("ball_refelct", opacity: 0.7f);
 
         void Add(string name, float opacity = 1) => catalog.Add(
             $"{GameUnitFactory.BallFolder}/{name}", () =>
