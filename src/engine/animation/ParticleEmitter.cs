@@ -11,6 +11,8 @@ public sealed class ParticleEmitter(string spriteName) : Widget
     private float clock, owed;
     private bool running, burstDone;
 
+    public string SpriteName => spriteName;
+
     /// <summary>How many leave at once, when the start delay is over.</summary>
     public int Burst { get; init; }
 

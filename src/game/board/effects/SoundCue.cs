@@ -8,6 +8,8 @@ public sealed class SoundCue(string clipName) : SoundSource
 {
     private bool due;
 
+    public string ClipName => clipName;
+
     /// <summary>Full volume while effect sounds are on, else silent.</summary>
     public void FollowEffectSwitch(float volume = 1) => Volume = SoundManager.Instance.effectOn ? volume : 0;
 
