@@ -17,7 +17,7 @@ public sealed class StageSetTests
 
     [Theory]
     [InlineData("\r\n", "\n", "CR LF")]
-    [InlineData("None,None,None,None,Normal,None,None,None,None", "None,None,None,None,Normal,None,None,None,None,None", "9 entries")]
+    [InlineData("Normal,", "Normal,None,", "9 entries")]
     [InlineData("Normal", "TurnChange", "no pool")]
     [InlineData("Normal", "ItemPlus1", "top row")]
     [InlineData(",7,", ",1000,", "too many hit points")]
@@ -86,7 +86,9 @@ public sealed class StageSetTests
     public void AGoodShotEarnsAStarOnEveryHundredBallLayout() =>
         Assert.All(VerifyStagesVerb.HundredBallIds, id => Assert.True(VerifyStagesVerb.EarnsAStar(id, Assert.Fail)));
 
-    private static string Text(string id) => Encoding.UTF8.GetString(Files.Read($"map/{id}.txt") ?? throw new FileNotFoundException(id));
+    private static string Text(string id) =>
+        Encoding.UTF8.GetString(Files.Read($"map/{id}.txt") ?? throw new FileNotFoundException(id));
 
-    private static IEnumerable<BrickType> Kinds(string id) => StageLayoutReader.Parse(Text(id), id).Select(cell => cell.bricktype);
+    private static IEnumerable<BrickType> Kinds(string id) =>
+        StageLayoutReader.Parse(Text(id), id).Select(cell => cell.bricktype);
 }

@@ -12,7 +12,7 @@ internal sealed record Draft(string Id, string Title, Sketch Sketch);
 internal sealed class Composer
 {
     /// <summary>A figure with fewer bricks looks like an accident.</summary>
-    private const int FewestBricks = 16;
+    private const int FewestBricks = 14;
 
     /// <summary>How many stages must pass before one opens with the same figure.</summary>
     private const int OpeningMemory = 100;
@@ -41,7 +41,8 @@ internal sealed class Composer
 
     public static List<Draft> HundredBallLayouts() => HandDrawn("hundred-balls");
 
-    private static List<Draft> HandDrawn(string sheet) => PictureSheet.Read(sheet).ConvertAll(picture => new Draft(picture.Name, "by hand", picture.Sketch));
+    private static List<Draft> HandDrawn(string sheet) =>
+        PictureSheet.Read(sheet).ConvertAll(picture => new Draft(picture.Name, "by hand", picture.Sketch));
 
     private Draft Compose(int stage)
     {

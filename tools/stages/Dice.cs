@@ -1,6 +1,8 @@
 namespace Velkarion.Tools;
 
-/// <summary>Random numbers (SplitMix64) that are the same on every machine and runtime, which the generated files depend on.</summary>
+/// <summary>
+/// Random numbers (SplitMix64) that are the same on every machine and runtime, which the generated files depend on.
+/// </summary>
 internal sealed class Dice(int seed)
 {
     private ulong state = (ulong)seed * 0xD1342543DE82EF95;

@@ -10,7 +10,8 @@ internal static class Garnish
         bool symmetric = figure.IsSymmetric, isPlain = figure.Cells.All(cell => cell.Kind == cell.Shape);
         int InRow(int y) => figure.Places.Count(at => at.Y == y && figure[at.X, y].IsBrick);
         int InColumn(int x) => figure.Places.Count(at => at.X == x && figure[x, at.Y].IsBrick);
-        int Neighbours(int x, int y) => new[] { figure[x - 1, y], figure[x + 1, y], figure[x, y - 1], figure[x, y + 1] }.Count(cell => cell.IsBrick);
+        int Neighbours(int x, int y) =>
+            new[] { figure[x - 1, y], figure[x + 1, y], figure[x, y - 1], figure[x, y + 1] }.Count(cell => cell.IsBrick);
 
         void Place(Cell cell, Func<int, int, bool> suits)
         {
@@ -46,5 +47,6 @@ internal static class Garnish
     }
 
     /// <summary>The free row between two figures, in which balls that get through can roam.</summary>
-    public static Sketch Rest(Dice dice) => dice.Chance(40) ? new Sketch(1).Pair(dice.Roll(0, Sketch.Edge), 0, new(ItemPlus1)) : new(1);
+    public static Sketch Rest(Dice dice) =>
+        dice.Chance(40) ? new Sketch(1).Pair(dice.Roll(0, Sketch.Edge), 0, new(ItemPlus1)) : new(1);
 }

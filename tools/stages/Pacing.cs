@@ -11,7 +11,7 @@ internal static class Pacing
 
     private static readonly (int Stage, int Rows, int Pressure)[] Climb =
     [
-        (1, 6, 35), (20, 11, 35), (100, 15, 46), (300, 18, 55), (1000, 22, 66), (Account.max_stage, 27, 80),
+        (1, 6, 35), (20, 12, 40), (100, 16, 52), (300, 19, 60), (1000, 23, 70), (Account.max_stage, 27, 84),
     ];
 
     public static int Rows(int stage) => Along(stage, point => point.Rows) * (100 + 6 * Wave[stage % 10]) / 100;

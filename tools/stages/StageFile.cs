@@ -16,7 +16,7 @@ internal static class StageFile
             $"{draft.Id}: {draft.Title}",
             .. rows.Select(row => string.Join(',', row.Select(cell => cell.Kind))),
             "[data]",
-            .. rows.Select(row => string.Join(',', row.Select(cell => cell.IsBrick ? cell.Tone * strength : 0))),
+            .. rows.Select(row => string.Join(',', row.Select(cell => cell.HitPoints(strength)))),
         ]);
     }
 

@@ -46,15 +46,18 @@ internal static class StageRules
 
         // A lock, and whatever comes to rest on it, can outlast the rows around it.
         var locks = units.FindAll(cell => cell.bricktype.IsFixed());
-        bool CanLinger(StateIn cell) => locks.Exists(held => held.brickpos_x == cell.brickpos_x && held.brickpos_y <= cell.brickpos_y);
+        bool CanLinger(StateIn cell) =>
+            locks.Exists(held => held.brickpos_x == cell.brickpos_x && held.brickpos_y <= cell.brickpos_y);
         foreach (var (kinds, size) in Pools)
         {
             var users = units.FindAll(cell => kinds.Contains(cell.bricktype));
-            int Alive(int top) => users.Count(cell => cell.brickpos_y <= top && (cell.brickpos_y > top - LiveRows || CanLinger(cell)));
+            int Alive(int top) =>
+                users.Count(cell => cell.brickpos_y <= top && (cell.brickpos_y > top - LiveRows || CanLinger(cell)));
             if (users.Count > size && Enumerable.Range(0, rows).Max(Alive) > size)
                 yield return $"the pool of {kinds[0]} can run dry";
         }
     }
 
-    private static IEnumerable<(BrickType[], int)> Each(int size, params BrickType[] kinds) => kinds.Select(kind => (new[] { kind }, size));
+    private static IEnumerable<(BrickType[], int)> Each(int size, params BrickType[] kinds) =>
+        kinds.Select(kind => (new[] { kind }, size));
 }

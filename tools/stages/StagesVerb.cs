@@ -8,7 +8,8 @@ internal static class StagesVerb
         if (args.Length > 1)
             throw new UsageException("Give at most one folder.");
 
-        string folder = Directory.CreateDirectory(args.FirstOrDefault() ?? Path.Combine(ResourceFolder.Locate().Root, "map")).FullName;
+        string folder = args.FirstOrDefault() ?? Path.Combine(ResourceFolder.Locate().Root, "map");
+        Directory.CreateDirectory(folder);
         void Write(string id, string text) => File.WriteAllText(Path.Combine(folder, id + ".txt"), text);
 
         var drafts = Composer.Stages();

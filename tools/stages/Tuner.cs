@@ -40,7 +40,8 @@ internal sealed class Tuner
             return volley.Points > GoodScore;
         }
 
-        return Enumerable.Range(2, MostStrength).First(strength => Enumerable.Range(0, Shots).Count(_ => IsGoodShot(strength)) < Shots / 5) - 1;
+        bool IsTooHard(int strength) => Enumerable.Range(0, Shots).Count(_ => IsGoodShot(strength)) < Shots / 5;
+        return Enumerable.Range(1, MostStrength).First(strength => IsTooHard(strength + 1));
     }
 
     private int Strength()
@@ -56,7 +57,9 @@ internal sealed class Tuner
         return strength;
     }
 
-    /// <summary>Where casual play wins every other game: up after each win and down after each loss, in ever smaller steps.</summary>
+    /// <summary>
+    /// Where casual play wins every other game: up after each win and down after each loss, in ever smaller steps.
+    /// </summary>
     private float EvenStrength()
     {
         float strength = balls / 5f;
@@ -82,6 +85,7 @@ internal sealed class Tuner
     private List<int> Wins(int glances, int strength, int games)
     {
         var (aimer, volley) = (new Aimer(glances, ImaginedBalls, dice), new VolleyModel(PlayedBalls, dice));
-        return [.. Enumerable.Range(0, games).Select(_ => new StageModel(sketch, strength, balls).Play(aimer, volley)).OfType<int>()];
+        var results = Enumerable.Range(0, games).Select(_ => new StageModel(sketch, strength, balls).Play(aimer, volley));
+        return [.. results.OfType<int>()];
     }
 }

@@ -24,9 +24,12 @@ internal readonly record struct Cell(BrickType Kind, int Tone = 0)
     /// <summary>Bombs are as weak as the weakest brick: reaching them is the hard part.</summary>
     public static Cell Bomb(BrickType kind) => new(kind, 1);
 
-    public static BrickType Triangle(bool right, bool upper) => upper ? right ? UpperRight : UpperLeft : right ? LowerRight : LowerLeft;
+    public static BrickType Triangle(bool right, bool upper) =>
+        upper ? (right ? UpperRight : UpperLeft) : (right ? LowerRight : LowerLeft);
 
     public static BrickType Locked(BrickType shape) => shape + LockOffset;
+
+    public int HitPoints(int strength) => IsBrick ? Tone * strength : 0;
 
     public Cell Mirrored() => Reflected(across: true, over: false);
 
@@ -36,7 +39,7 @@ internal readonly record struct Cell(BrickType Kind, int Tone = 0)
     {
         if (Shape is None or Normal)
             return this;
-        var shape = Triangle(Shape is UpperRight or LowerRight != across, Shape is UpperLeft or UpperRight != over);
+        var shape = Triangle((Shape is UpperRight or LowerRight) != across, (Shape is UpperLeft or UpperRight) != over);
         return this with { Kind = Kind.IsFixed() ? Locked(shape) : shape };
     }
 }

@@ -60,13 +60,16 @@ internal static class PictureSheet
     /// <summary>One picture, top row first.</summary>
     public static Sketch Parse(params string[] rows)
     {
-        if (Array.Find(rows, row => row.Length != Sketch.Width || !row.All(mark => IsTone(mark) || Marks.ContainsKey(mark))) is { } bad)
+        if (Array.Find(rows, row => row.Length != Sketch.Width || !row.All(IsMark)) is { } bad)
             throw new InvalidDataException($"\"{bad}\" is not a row of {Sketch.Width} cells.");
 
         var drawn = new Sketch(rows.Length).Change((x, y, _) =>
             rows[^(y + 1)][x + Sketch.Edge] is var mark && IsTone(mark) ? Cell.Square(mark - '0') : Marks[mark]);
-        return drawn.Change((x, y, cell) => cell is { IsBrick: true, Tone: 0 } ? cell with { Tone = BorrowedTone(drawn, x, y) } : cell);
+        return drawn.Change((x, y, cell) =>
+            cell is { IsBrick: true, Tone: 0 } ? cell with { Tone = BorrowedTone(drawn, x, y) } : cell);
     }
+
+    private static bool IsMark(char mark) => IsTone(mark) || Marks.ContainsKey(mark);
 
     private static bool IsTone(char mark) => mark is >= '1' and <= '8';
 
@@ -75,7 +78,8 @@ internal static class PictureSheet
     {
         int side = drawn[x, y].Kind is Cell.LowerRight or Cell.UpperRight ? 1 : -1;
         int level = drawn[x, y].Kind is Cell.UpperLeft or Cell.UpperRight ? 1 : -1;
-        (int X, int Y)[] places = [(x + side, y), (x, y + level), .. drawn.Places.OrderBy(at => Math.Abs(at.X - x) + Math.Abs(at.Y - y))];
+        var nearestFirst = drawn.Places.OrderBy(at => Math.Abs(at.X - x) + Math.Abs(at.Y - y));
+        (int X, int Y)[] places = [(x + side, y), (x, y + level), .. nearestFirst];
         return places.Select(at => drawn[at.X, at.Y]).First(cell => cell.Kind == Normal).Tone;
     }
 }

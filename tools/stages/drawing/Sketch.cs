@@ -52,7 +52,8 @@ internal sealed class Sketch(int height)
     /// <summary>Puts a cell and its mirror image.</summary>
     public Sketch Pair(int x, int y, Cell cell) => Put(-x, y, cell.Mirrored()).Put(x, y, cell);
 
-    public Sketch Fill(Func<int, int, bool> where, Shading shading) => Change((x, y, old) => where(x, y) ? Cell.Square(shading(x, y)) : old);
+    public Sketch Fill(Func<int, int, bool> where, Shading shading) =>
+        Change((x, y, old) => where(x, y) ? Cell.Square(shading(x, y)) : old);
 
     public Sketch Erase(Func<int, int, bool> where) => Change((x, y, old) => where(x, y) ? default : old);
 
@@ -61,11 +62,14 @@ internal sealed class Sketch(int height)
     public Sketch Stamp(Sketch stamp, int right, int up) =>
         Change((x, y, old) => stamp[x - right, y - up] is { IsEmpty: false } cell ? cell : old);
 
-    /// <summary>Draws a shape of the plane. Where its edge runs diagonally through a cell's centre, the cell is a triangle.</summary>
+    /// <summary>
+    /// Draws a shape of the plane. Where its edge runs diagonally through a cell's centre, the cell is a triangle.
+    /// </summary>
     public Sketch Trace(Func<float, float, bool> inside, Shading shading) => Change((x, y, old) =>
     {
         const float Reach = 0.25f;
-        bool left = inside(x - Reach, y), right = inside(x + Reach, y), lower = inside(x, y - Reach), upper = inside(x, y + Reach);
+        bool left = inside(x - Reach, y), right = inside(x + Reach, y);
+        bool lower = inside(x, y - Reach), upper = inside(x, y + Reach);
         return left != right && lower != upper ? new(Cell.Triangle(right, upper), shading(x, y))
             : (left && right) || (lower && upper) ? Cell.Square(shading(x, y))
             : old;
@@ -74,7 +78,8 @@ internal sealed class Sketch(int height)
     /// <summary>With every outer corner cut off.</summary>
     public Sketch Bevelled() => Redrawn(height, (x, y) =>
     {
-        bool left = this[x - 1, y].IsBrick, right = this[x + 1, y].IsBrick, lower = this[x, y - 1].IsBrick, upper = this[x, y + 1].IsBrick;
+        bool left = this[x - 1, y].IsBrick, right = this[x + 1, y].IsBrick;
+        bool lower = this[x, y - 1].IsBrick, upper = this[x, y + 1].IsBrick;
         bool isCorner = this[x, y].Kind == BrickType.Normal && left != right && lower != upper;
         return isCorner ? this[x, y] with { Kind = Cell.Triangle(right, upper) } : this[x, y];
     });
@@ -86,7 +91,8 @@ internal sealed class Sketch(int height)
     /// <summary>Without the rows below the lowest brick and above the highest.</summary>
     public Sketch Trimmed()
     {
-        int first = Array.FindIndex(cells, cell => cell.IsBrick) / Width, last = Array.FindLastIndex(cells, cell => cell.IsBrick) / Width;
+        int first = Array.FindIndex(cells, cell => cell.IsBrick) / Width;
+        int last = Array.FindLastIndex(cells, cell => cell.IsBrick) / Width;
         return Redrawn(last - first + 1, (x, y) => this[x, y + first]);
     }
 

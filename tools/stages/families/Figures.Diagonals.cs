@@ -8,15 +8,18 @@ internal static partial class Figures
     /// <summary>A diamond, solid or hollow, perhaps set in four corners.</summary>
     public static Sketch Gem(Dice dice)
     {
-        int radius = dice.Roll(3, 4), middle = radius - 1, stretch = dice.Roll(0, 5 - radius), hollow = dice.Pick(0, radius - 2, 2);
+        int radius = dice.Roll(3, 4), middle = radius - 1, stretch = dice.Roll(0, 5 - radius);
+        int hollow = dice.Pick(0, radius - 2, 2);
         float Distance(float x, float y) => Max(Abs(x) - stretch, Min(Abs(x), 0.25f)) + Abs(y - middle);
         int Ring(int x, int y) => -(int)Distance(x, y);
         var gem = new Sketch(2 * radius - 1).Trace((x, y) => Distance(x, y) < radius && Distance(x, y) > hollow, Ring);
         if (stretch < 2 && dice.Chance(60))
             gem.Trace((x, y) => Distance(x, y) > radius + 1, (x, y) => -Ring(x, y) - 2 * radius);
         if (hollow > 1)
-            return gem.Erase((x, y) => x == 0 && y < middle).Put(0, middle, new(dice.Pick(BrickType.Spread, BrickType.HoriVerticalDamage)));
-        return gem.Put(0, middle, dice.Pick(Cell.Bomb(BrickType.SurroundBomb), Cell.Square(1)));
+            gem.Erase((x, y) => x == 0 && y < middle);
+        return gem.Put(0, middle, hollow > 1
+            ? new(dice.Pick(BrickType.Spread, BrickType.HoriVerticalDamage))
+            : dice.Pick(Cell.Bomb(BrickType.SurroundBomb), Cell.Square(1)));
     }
 
     /// <summary>Bands bent into a V, a roof or a zigzag.</summary>
@@ -36,7 +39,8 @@ internal static partial class Figures
     /// <summary>Slanting stripes with lanes between them; mirrored, they make a feather.</summary>
     public static Sketch Stripes(Dice dice)
     {
-        int height = dice.Roll(5, 6), thickness = dice.Roll(2, 3), pitch = thickness + dice.Roll(1, 2), phase = 20 + dice.Roll(0, pitch - 1);
+        int height = dice.Roll(5, 6), thickness = dice.Roll(2, 3), pitch = thickness + dice.Roll(1, 2);
+        int phase = 20 + dice.Roll(0, pitch - 1);
         int half = dice.Pick(3, 4, 4), lean = dice.Pick(-1, 1);
         bool feather = dice.Chance(40);
         float Across(float x, float y) => y + lean * (feather ? Abs(x) : x) + phase;
@@ -64,11 +68,13 @@ internal static partial class Figures
     public static Sketch Stairs(Dice dice)
     {
         bool meeting = dice.Chance(50);
-        int tread = meeting ? dice.Roll(1, 2) : 2, thickness = dice.Roll(2, 3), flights = thickness == 2 && dice.Chance(60) ? 2 : 1;
+        int tread = meeting ? dice.Roll(1, 2) : 2, thickness = dice.Roll(2, 3);
+        int flights = thickness == 2 && dice.Chance(60) ? 2 : 1;
         int opening = meeting ? dice.Pick(0, 4) : dice.Pick(4, -4);
         int Rise(int x, int y) => y - (meeting ? Abs(x) : x + Sketch.Edge) / tread;
+        bool IsOpening(int x) => (meeting ? Abs(x) : x) == opening;
         var stairs = new Sketch(10).Fill(
-            (x, y) => Rise(x, y) is var rise and >= 0 && rise < flights * 4 && rise % 4 < thickness && (meeting ? Abs(x) : x) != opening,
+            (x, y) => Rise(x, y) is var rise and >= 0 && rise < flights * 4 && rise % 4 < thickness && !IsOpening(x),
             dice.Pick<Shading>(Shadings.Rows, (x, y) => y - Rise(x, y) + Rise(x, y) / 4 * 2, (x, y) => 2 * y - Rise(x, y)));
         return dice.Chance(50) ? stairs.Flipped() : stairs;
     }

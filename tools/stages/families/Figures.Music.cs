@@ -23,7 +23,8 @@ internal static partial class Figures
         for (int bar = -Sketch.Edge; bar <= Sketch.Edge; bar++)
         {
             level = Clamp(level + (level <= 2 ? dice.Roll(1, 2) : level >= 5 ? -dice.Roll(1, 2) : dice.Pick(-2, -1, 1, 1)), 1, 5);
-            meter.Fill((x, y) => x == bar && x != silent && (y < level || (peaks && y == level + 1)), (_, y) => y < level ? y : 5);
+            if (bar != silent)
+                meter.Fill((x, y) => x == bar && (y < level || (peaks && y == level + 1)), (_, y) => y < level ? y : 5);
         }
 
         return meter;

@@ -37,8 +37,10 @@ internal static partial class Figures
         Sketch rosette;
         do
         {
+            // A bit for each cell of an eighth of the middle square, and for each of the outer column.
             int petals = dice.Roll(0, 0xFFFF), wings = dice.Roll(0, 15);
-            bool IsSet(int across, int up) => (across == Sketch.Edge ? wings >> up : petals >> (Max(across, up) * 4 + Min(across, up))) % 2 == 1;
+            bool IsSet(int across, int up) =>
+                (across == Sketch.Edge ? wings >> up : petals >> (Max(across, up) * 4 + Min(across, up))) % 2 == 1;
             rosette = new Sketch(2 * Middle + 1).Fill((x, y) => IsSet(Abs(x), Abs(y - Middle)), Shadings.Rings(2 * Middle + 1));
         }
         while (rosette.BrickCount is < 30 or > 46);
@@ -54,7 +56,8 @@ internal static partial class Figures
         foreach (var (right, up) in dice.Pick(MotifPlans))
         {
             int shade = count++;
-            var motif = motifs[shade % 2].Copied().Change((_, _, cell) => cell with { Tone = cell.Tone == 1 ? shade : 9 - shade });
+            var motif = motifs[shade % 2].Copied().Change((_, _, cell) =>
+                cell with { Tone = cell.Tone == 1 ? shade : 9 - shade });
             tiles.Stamp(motif, right, up).Stamp(right == 0 ? motif : motif.Mirrored(), -right, up);
         }
 

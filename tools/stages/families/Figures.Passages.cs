@@ -40,8 +40,9 @@ internal static partial class Figures
     {
         int half = dice.Roll(3, 4), height = dice.Roll(5, 7), middle = height / 2;
         int core = dice.Roll(0, half - 2), door = dice.Pick(0, 0, half - 1, half - 2);
+        var shading = dice.Pick<Shading>(Shadings.Rows, (x, y) => y - Abs(x) / 2);
         var room = new Sketch(height)
-            .Fill((x, y) => Abs(x) == half || (Abs(x) < half && (y == 0 || y == height - 1)), dice.Pick<Shading>(Shadings.Rows, (x, y) => y - Abs(x) / 2))
+            .Fill((x, y) => Abs(x) == half || (Abs(x) < half && (y == 0 || y == height - 1)), shading)
             .Fill((x, y) => Abs(x) <= core && y >= 2 && y <= height - 3, (x, y) => height + 1 - Abs(x) - Abs(y - middle));
         room = dice.Chance(75) ? room.Bevelled() : room;
         if (half == 4 && dice.Chance(50))
@@ -50,7 +51,8 @@ internal static partial class Figures
             room.Pair(half, middle, default);
         else
             room.Pair(door, 0, default);
-        return room.Put(0, middle, dice.Pick(Cell.Bomb(BrickType.HoriVerticalBomb), new(BrickType.HoriVerticalDamage), room[0, middle]));
+        var prize = dice.Pick(Cell.Bomb(BrickType.HoriVerticalBomb), new(BrickType.HoriVerticalDamage), room[0, middle]);
+        return room.Put(0, middle, prize);
     }
 
     /// <summary>Two rooms side by side, open at opposite ends or at the same one.</summary>
@@ -74,7 +76,8 @@ internal static partial class Figures
         {
             int side = shelf % 2 == 0 ? 1 : -1, floor = shelf * pitch, shade = shelf * 9;
             bool IsOpen(int x) => !split ? x * side > Sketch.Edge - gap : side > 0 ? Abs(x) < gap : Abs(x) > Sketch.Edge - gap;
-            path.Fill((x, y) => y >= floor && y < floor + pitch - 1 && !IsOpen(x), (x, _) => shade + (split ? Abs(x) * side : -x * side));
+            int AlongThePath(int x, int y) => shade + (split ? Abs(x) : -x) * side;
+            path.Fill((x, y) => y >= floor && y < floor + pitch - 1 && !IsOpen(x), AlongThePath);
             if (wedges && !split)
                 path.Put(Sketch.Edge * side, floor + pitch - 1, new(Cell.Triangle(side > 0, upper: true), shade + 5));
         }

@@ -15,15 +15,37 @@ internal static class Repertoire
         Family music = Pictures("music"), things = Pictures("things");
         return
         [
-            Shaded("funnel", Figures.Funnel), music, Shaded("gem", Figures.Gem), Shaded("channels", Figures.Channels),
-            things, Shaded("stairs", Figures.Stairs), Shaded("crest", Figures.Crest), Shaded("chamber", Figures.Chamber),
-            Shaded("melody", Figures.Melody, mayMirror: false), Shaded("bomb chain", Figures.BombChain), Shaded("tiles", Figures.Tiles), music,
-            Shaded("chevrons", Figures.Chevrons), Shaded("equaliser", Figures.Equaliser), Shaded("quilt", Figures.Quilt), things,
-            Shaded("rosette", Figures.Rosette), Shaded("serpentine", Figures.Serpentine), new("guarded", Guarded, OpensOnly: true),
-            Shaded("hourglass", Figures.Hourglass), Shaded("arches", Figures.Arches), music, Shaded("lattice", Figures.Lattice),
-            Shaded("spiral", Figures.Spiral), Shaded("syllable", Figures.Syllable, mayMirror: false), Shaded("stripes", Figures.Stripes), things,
-            Shaded("twin chambers", Figures.TwinChambers), Shaded("waveform", Figures.Waveform),
-            Shaded("crest", Figures.Crest), new("guarded", Guarded, OpensOnly: true),
+            Shaded("funnel", Figures.Funnel),
+            music,
+            Shaded("gem", Figures.Gem),
+            Shaded("channels", Figures.Channels),
+            things,
+            Shaded("stairs", Figures.Stairs),
+            Shaded("crest", Figures.Crest),
+            Shaded("chamber", Figures.Chamber),
+            Shaded("melody", Figures.Melody, mayMirror: false),
+            Shaded("bomb chain", Figures.BombChain),
+            Shaded("tiles", Figures.Tiles),
+            music,
+            Shaded("chevrons", Figures.Chevrons),
+            Shaded("equaliser", Figures.Equaliser),
+            Shaded("quilt", Figures.Quilt),
+            things,
+            Shaded("rosette", Figures.Rosette),
+            Shaded("serpentine", Figures.Serpentine),
+            new("guarded", Guarded, OpensOnly: true),
+            Shaded("hourglass", Figures.Hourglass),
+            Shaded("arches", Figures.Arches),
+            music,
+            Shaded("lattice", Figures.Lattice),
+            Shaded("spiral", Figures.Spiral),
+            Shaded("syllable", Figures.Syllable, mayMirror: false),
+            Shaded("stripes", Figures.Stripes),
+            things,
+            Shaded("twin chambers", Figures.TwinChambers),
+            Shaded("waveform", Figures.Waveform),
+            Shaded("crest", Figures.Crest),
+            new("guarded", Guarded, OpensOnly: true),
         ];
     }
 
@@ -43,6 +65,6 @@ internal static class Repertoire
     private static Sketch Guarded(Dice dice, Ramp ramp)
     {
         var draw = dice.Pick<Func<Dice, Sketch>>(Figures.Crest, Figures.Gem, Figures.Quilt, Figures.Channels);
-        return Sketch.Stacked(dice.Pick(Guards).Trimmed(), new(1), ramp.Apply(draw(dice).Trimmed()));
+        return Sketch.Stacked(dice.Pick(Guards), new(1), ramp.Apply(draw(dice).Trimmed()));
     }
 }

@@ -1,6 +1,8 @@
 namespace Velkarion.Tools;
 
-/// <summary>How far a ball gets before it touches something, and the normal there; a zero normal when it touches nothing.</summary>
+/// <summary>
+/// How far a ball gets before it touches something, and the normal there; a zero normal when it touches nothing.
+/// </summary>
 internal readonly record struct Contact(float Distance, Vector2 Normal);
 
 /// <summary>The model's ball against one brick, in board units from the brick's centre.</summary>
@@ -14,7 +16,9 @@ internal static class BrickCast
     /// <summary>By <see cref="Cell.Shape"/>.</summary>
     private static readonly Side[][] Outlines = [.. Enumerable.Range(0, 6).Select(shape => Outline((BrickType)shape))];
 
-    /// <summary>Spelled out, because the library's may fuse the multiplication on some processors and round differently.</summary>
+    /// <summary>
+    /// Spelled out, because the library's may fuse the multiplication on some processors and round differently.
+    /// </summary>
     public static float Dot(Vector2 a, Vector2 b) => a.X * b.X + a.Y * b.Y;
 
     /// <summary>Replaces the contact when the ball meets this brick sooner.</summary>
@@ -27,13 +31,15 @@ internal static class BrickCast
             float approach = -Dot(heading, side.Normal), height = Dot(offset, side.Normal);
             if (approach > 0 && height > 0 && height - Radius < contact.Distance * approach)
             {
-                float distance = height > Radius ? (height - Radius) / approach : 0, along = Dot(offset + heading * distance, side.Along);
+                float distance = height > Radius ? (height - Radius) / approach : 0;
+                float along = Dot(offset + heading * distance, side.Along);
                 if (along >= 0 && along <= side.Length)
                     contact = new(distance, side.Normal);
             }
 
             float towards = -Dot(offset, heading), depth = towards * towards - Dot(offset, offset) + Radius * Radius;
-            if (towards > 0 && depth > 0 && MathF.Max(0, towards - MathF.Sqrt(depth)) is var toCorner && toCorner < contact.Distance)
+            float toCorner = towards > 0 && depth > 0 ? MathF.Max(0, towards - MathF.Sqrt(depth)) : float.MaxValue;
+            if (toCorner < contact.Distance)
                 contact = new(toCorner, Unit(offset + heading * toCorner));
         }
 

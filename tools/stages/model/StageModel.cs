@@ -4,7 +4,7 @@ namespace Velkarion.Tools;
 internal sealed class StageModel
 {
     /// <summary>The rows between the deadline and a layout's lowest.</summary>
-    public const int StartRow = 3;
+    private const int StartRow = 3;
 
     private const int Columns = VolleyModel.Columns, MostTurns = 80;
 
@@ -16,8 +16,8 @@ internal sealed class StageModel
     {
         this.balls = balls;
         pieces = new Piece[Columns * Math.Max(VolleyModel.Rows, StartRow + sketch.Height)];
-        for (int i = 0; i < sketch.Cells.Count; i++)
-            pieces[StartRow * Columns + i] = new(sketch.Cells[i].Kind, sketch.Cells[i].IsBrick ? sketch.Cells[i].Tone * strength : 0);
+        foreach (var (i, cell) in sketch.Cells.Index())
+            pieces[StartRow * Columns + i] = new(cell.Kind, cell.HitPoints(strength));
         Position = new(pieces, VolleyModel.FieldWidth / 2, balls);
     }
 
@@ -50,7 +50,9 @@ internal sealed class StageModel
         return null;
     }
 
-    /// <summary>False when a brick crosses the deadline. Locks stay, and so does whatever finds the place below it taken.</summary>
+    /// <summary>
+    /// False when a brick crosses the deadline. Locks stay, and so does whatever finds the place below it taken.
+    /// </summary>
     private bool StepDown()
     {
         for (int place = 0; place < Columns; place++)

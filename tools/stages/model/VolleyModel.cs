@@ -6,7 +6,7 @@ namespace Velkarion.Tools;
 internal record struct Piece(BrickType Kind, int HitPoints);
 
 /// <summary>What a player sees before a shot.</summary>
-/// <param name="Pieces">Row by row from the one just above the deadline; only <see cref="VolleyModel.Rows"/> rows are in play.</param>
+/// <param name="Pieces">Row by row from the one just above the deadline; only the lowest nine are in play.</param>
 /// <param name="LaunchX">Board units from the left wall.</param>
 internal readonly record struct Position(Piece[] Pieces, float LaunchX, int Balls);
 
@@ -46,8 +46,10 @@ internal sealed class VolleyModel(int mostBalls, Dice dice)
         int balls = Math.Min(position.Balls, mostBalls), fired = 0, aloft = 0;
         int duration = Math.Min(position.Balls, VolleySplit.m_ballmaxcount1) * FramesBetweenBalls;
         var launched = new Flyer { At = new(position.LaunchX, Floor), Heading = Heading(degrees), ItemPlace = -1 };
-        for (int frame = 0; frame < FramesBeforeRecall && (fired < balls || aloft > 0) && (bricksLeft > 0 || LandingX == null); frame++)
+        for (int frame = 0; frame < FramesBeforeRecall && (fired < balls || aloft > 0); frame++)
         {
+            if (bricksLeft == 0 && LandingX != null)
+                break;
             if (fired < balls && frame * balls >= fired * duration)
                 flying[aloft++] = launched with { Weight = (position.Balls + balls - ++fired) / balls };
 
@@ -76,6 +78,7 @@ internal sealed class VolleyModel(int mostBalls, Dice dice)
 
     private static Vector2 CenterOf(int place) => new((place % Columns + 0.5f) * CellSize, (place / Columns + 0.5f) * CellSize);
 
+    /// <summary>Rounds down, also for the rows under the deadline.</summary>
     private static int CellOf(float length) => (int)(length * (1 / CellSize) + 2) - 2;
 
     private void Load(Piece[] source)
@@ -101,7 +104,8 @@ internal sealed class VolleyModel(int mostBalls, Dice dice)
         int struck = -1;
         Vector2 least = Vector2.MinNative(from, to), most = Vector2.MaxNative(from, to);
         int left = Math.Max(0, CellOf(least.X - Radius)), right = Math.Min(Columns - 1, CellOf(most.X + Radius));
-        for (int row = Math.Max(0, CellOf(least.Y - Radius)), top = Math.Min(Rows - 1, CellOf(most.Y + Radius)); row <= top; row++)
+        int bottom = Math.Max(0, CellOf(least.Y - Radius)), top = Math.Min(Rows - 1, CellOf(most.Y + Radius));
+        for (int row = bottom; row <= top; row++)
         {
             for (int place = row * Columns + left; place <= row * Columns + right; place++)
             {

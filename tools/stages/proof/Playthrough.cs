@@ -11,7 +11,8 @@ internal readonly record struct Playthrough(bool Cleared, int Stars, int Score, 
 
     /// <param name="glances">The shots that the bot weighs up in a turn; with one, it aims at random.</param>
     /// <exception cref="StuckException">The game hung, lost a ball or logged a problem.</exception>
-    public static Playthrough OfStage(int stage, int seed, int glances) => Play(Account.StageMode, stage, new() { Seed = seed }, glances);
+    public static Playthrough OfStage(int stage, int seed, int glances) =>
+        Play(Account.StageMode, stage, new() { Seed = seed }, glances);
 
     /// <inheritdoc cref="OfStage"/>
     public static Playthrough OfHundredBalls(string id, int seed, int glances) =>
@@ -46,8 +47,9 @@ internal readonly record struct Playthrough(bool Cleared, int Stars, int Score, 
             var cell = (unit.WorldPosition / UiRoot.UnitScale - ModelOrigin) / VolleyModel.CellSize;
             if (cell.Y is < 0 or >= VolleyModel.Rows)
                 continue;
-            pieces[(int)cell.Y * VolleyModel.Columns + (int)cell.X] =
-                unit.TryGet<Brick>() is { } brick ? new(brick.brickType, brick.GetHP()) : new(unit.Get<Item>().itemType.CellKind(), 0);
+            pieces[(int)cell.Y * VolleyModel.Columns + (int)cell.X] = unit.TryGet<Brick>() is { } brick
+                ? new(brick.brickType, brick.GetHP())
+                : new(unit.Get<Item>().itemType.CellKind(), 0);
         }
 
         return new(pieces, game.before_firepos.X / UiRoot.UnitScale - ModelOrigin.X, game.basicBallCount);
@@ -58,7 +60,8 @@ internal readonly record struct Playthrough(bool Cleared, int Stars, int Score, 
     {
         private readonly ResourceFolder files = ResourceFolder.Locate();
 
-        public byte[]? Read(string path) => files.Read(path.StartsWith("map/ball100_", StringComparison.Ordinal) ? $"map/{id}.txt" : path);
+        public byte[]? Read(string path) =>
+            files.Read(path.StartsWith("map/ball100_", StringComparison.Ordinal) ? $"map/{id}.txt" : path);
 
         public IEnumerable<string> List(string folder) => files.List(folder);
     }

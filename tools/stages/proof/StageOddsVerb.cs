@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velkarion.Tools;
 
-/// <summary>Measures the climb in difficulty: how a player who aims at random fares in the real game. Every run plays the same games.</summary>
+/// <summary>
+/// Measures the climb in difficulty: how a player who aims at random fares in the real game. Every run plays the same games.
+/// </summary>
 internal static class StageOddsVerb
 {
     private static readonly (int From, int To)[] Ranges = [(1, 10), (11, 100), (101, 1000), (1001, Account.max_stage)];
@@ -10,7 +12,7 @@ internal static class StageOddsVerb
     public static int Run(string[] args)
     {
         int games = 400;
-        if (args.Length > 1 || (args is [var text] && (!int.TryParse(text, CultureInfo.InvariantCulture, out games) || games < 1)))
+        if (args.Length > 1 || (args is [var text] && !int.TryParse(text, CultureInfo.InvariantCulture, out games)) || games < 1)
             throw new UsageException("Give the number of games for each range of stages, or nothing.");
 
         foreach (var (from, to) in Ranges)

@@ -53,12 +53,15 @@ internal static class VerifyStagesVerb
     }
 
     /// <summary>0 when no attempt clears the stage.</summary>
-    public static int MostStars(int stage, Action<string> onFault) => Best(seed => Playthrough.OfStage(stage, seed, Glances).Stars, 3, onFault);
+    public static int MostStars(int stage, Action<string> onFault) =>
+        Best(seed => Playthrough.OfStage(stage, seed, Glances).Stars, 3, onFault);
 
     public static bool EarnsAStar(string id, Action<string> onFault) =>
         Best(seed => RoundRules.HundredBallStars(Playthrough.OfHundredBalls(id, seed, Glances).Score), 1, onFault) > 0;
 
-    /// <summary>Tries one seed after another until the result is good enough. A game that goes wrong is reported, and does not count.</summary>
+    /// <summary>
+    /// Tries one seed after another until the result is good enough. A game that goes wrong is reported, and does not count.
+    /// </summary>
     private static int Best(Func<int, int> attempt, int enough, Action<string> onFault)
     {
         int best = 0;
