@@ -37,6 +37,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         (this.sprites, this.log) = (sprites, log);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // Looking for a Wayland display that is not there prints an error of its own.
+        if (IsX11)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (LacksGraphicsCard)
         {
             SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software"u8);
@@ -61,9 +64,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Linux would offer an emulated OpenGL instead, which is no faster than plain software and takes twice the memory.
     /// </summary>
-    private static bool LacksGraphicsCard =>
-        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null &&
-        !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
+    private static bool LacksGraphicsCard => IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
+
+    private static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
 
     private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
