@@ -35,14 +35,18 @@ public sealed partial class TranslationTests
     public void TheFontsHaveEveryCharacterOfALanguage(string code)
     {
         string name = GameLanguagePanel.Languages.Single(language => language.Code == code).Name;
-        var characters = string.Concat(Read(code).Select(entry => entry.Text).Append(name)).Replace("\n", "").EnumerateRunes().Distinct();
+        string written = name + string.Concat(Read(code).Select(entry => entry.Text));
+        var characters = written.Replace("\n", "").EnumerateRunes().Distinct().ToList();
 
         // Another region's face may have the character too, but draws it in that region's way.
         var scripts = Fonts.Alphabets.Concat(Fonts.Regions.Where(region => region == code));
         lock (Fonts.Shared.Gate)
         {
             foreach (bool bold in (bool[])[false, true])
-                Assert.All(characters, rune => Assert.Contains(scripts, script => Fonts.Shared.Font(script, bold).ContainsGlyph(rune.Value)));
+            {
+                var fonts = scripts.Select(script => Fonts.Shared.Font(script, bold));
+                Assert.DoesNotContain(characters, rune => !fonts.Any(font => font.ContainsGlyph(rune.Value)));
+            }
         }
     }
 

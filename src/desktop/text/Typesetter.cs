@@ -55,8 +55,9 @@ internal sealed partial class Typesetter : ITextMeasurer
         bool rightToLeft = ArabicLetter().IsMatch(box.Text);
         float pitch = TallLetter().IsMatch(box.Text) ? TallLinePitch : LinePitch;
 
-        // A joiner between two syllables keeps a Korean word on one line.
-        string text = box.Wraps ? WithinKoreanWord().Replace(box.Text, "\u2060") : box.Text;
+        // Joiners keep a Korean word or a Japanese phrase on one line.
+        var within = box.Language == "JP" ? WithinJapanesePhrase() : WithinKoreanWord();
+        string text = box.Wraps ? within.Replace(box.Text, "\u2060") : box.Text;
         for (float size = box.FontSize; ; size *= ShrinkStep)
         {
             var block = Block(text, size, box.Bold, rightToLeft);
@@ -164,6 +165,11 @@ internal sealed partial class Typesetter : ITextMeasurer
     [GeneratedRegex(@"[\p{IsArabic}\p{IsDevanagari}\p{IsThai}]")]
     private static partial Regex TallLetter();
 
-    [GeneratedRegex(@"(?<=[\p{IsHangulSyllables}0-9])(?=\p{IsHangulSyllables})")]
+    [GeneratedRegex(@"(?<=\w(?:\[-\])?)(?=\p{IsHangulSyllables})")]
     private static partial Regex WithinKoreanWord();
+
+    /// <summary>A phrase is a word in kanji or katakana, with its polite prefix and the hiragana that follow it.</summary>
+    [GeneratedRegex(@"(?<=\w(?:\[-\])?)(?=\p{IsHiragana})(?![おご]\p{IsCJKUnifiedIdeographs})"
+        + @"|(?<=[\w-[\p{IsHiragana}-[おご]]])(?=[\p{IsKatakana}\p{IsCJKUnifiedIdeographs}])")]
+    private static partial Regex WithinJapanesePhrase();
 }
