@@ -6,8 +6,8 @@ internal sealed partial class Inspector
     /// <summary>No animation between two turns is nearly as long.</summary>
     private const int LongestIdleSeconds = 10;
 
-    /// <summary>By then the buttons have changed over.</summary>
-    private const int SettleFrames = 40;
+    /// <summary>How long after an aim is offered all must be in order for it; the buttons take a moment to change over.</summary>
+    public const int SettleFrames = 40;
 
     /// <summary>For how long the game has been waiting for an aim, with nothing in the way.</summary>
     private int framesAtRest;

@@ -92,6 +92,7 @@ internal sealed partial class Monkey
         },
         null => TapAnyButton(),
         _ when random.OneIn(25) => TapAnyButton(static button => button.Parent!.Name is "Btn1" or "Btn2"),
+        { AwaitsAim: true } when random.OneIn(3) => [Inspector.SettleFrames],
         { AwaitsAim: true } game => Fire(game),
         _ => [1],
     };
