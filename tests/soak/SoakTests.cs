@@ -18,7 +18,8 @@ public sealed class SoakTests
         ["no turn in"] = player => player.Root.GetAll<HitArea>().ForEach(area => area.Enabled = false),
         ["square banner"] = InGame((_, _) => AdMgr._Instance.ShowSquareBannerAd()),
         ["panel stack is"] = _ => PanelManager.Instance.Peek()?.Object.SetActive(false),
-        ["still on the screen"] = InGame((_, game) => game.Object.GetAll<GameHelpPanel>().ForEach(help => help.Object.SetActive(true))),
+        ["still on the screen"] = InGame((_, game) =>
+            game.Object.GetAll<GameHelpPanel>().ForEach(help => help.Object.SetActive(true))),
         ["Time does not match"] = InGame((player, _) => player.World.Time.Scale = 1),
         ["behind the pause menu"] = InGame((player, game) =>
             game.Bricks.FirstOrDefault()?.Object.LocalX += player.World.Time.Scale == 0 ? 1 : 0),

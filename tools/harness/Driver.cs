@@ -70,6 +70,10 @@ internal class Driver(World world) : IDisposable
         return World.Roots.SelectMany(ActiveObjects).Where(candidate => EndsWith(candidate, names));
     }
 
+    /// <summary>Every such component on an active object.</summary>
+    public IEnumerable<T> Shown<T>() where T : class =>
+        World.Roots.Where(root => root.ActiveSelf).SelectMany(root => root.GetAll<T>(includeInactive: false));
+
     public SceneObject Find(string pathEnd) =>
         FindAll(pathEnd).LastOrDefault() ?? throw new StuckException($"\"{pathEnd}\" is not shown.");
 

@@ -5,7 +5,8 @@ internal static class AdvancedSave
 {
     public static void Arrange(Account account, Random random)
     {
-        int cleared = random.OneOf(random.Next(1, 30), random.Next(95, 130), random.Next(Account.max_stage), Account.max_stage - 1);
+        int cleared =
+            random.OneOf(random.Next(1, 30), random.Next(95, 130), random.Next(Account.max_stage), Account.max_stage - 1);
         for (int stage = 1; stage <= cleared; stage++)
             account.SetMapStarData(new(stage, random.Next(1, 4)));
         account.Last_ClearStageNum = cleared;

@@ -30,7 +30,8 @@ internal sealed partial class Inspector
         else if (!world.IsHeld && ++idleFrames > LongestIdleSeconds * GameTime.FramesPerSecond)
             throw new FaultException($"Play cannot go on: nothing has happened for {LongestIdleSeconds} s. {Describe(world)}");
 
-        framesAtRest = game.AwaitsAim && panels.Count == 0 && !world.IsHeld && !world.Input.IsTouching && !isCovered ? framesAtRest + 1 : 0;
+        bool isAtRest = game.AwaitsAim && panels.Count == 0 && !world.IsHeld && !world.Input.IsTouching && !isCovered;
+        framesAtRest = isAtRest ? framesAtRest + 1 : 0;
         if (framesAtRest == SettleFrames && LeftOver(game) is { } leftOver)
             throw new FaultException($"The player is to aim, but {leftOver}.");
 

@@ -1,6 +1,6 @@
 namespace Velkarion.Tools;
 
-/// <summary>Looks at one run of the program after every frame, and throws a <see cref="FaultException"/> at what is wrong.</summary>
+/// <summary>Watches one run of the program, and throws a <see cref="FaultException"/> at what is wrong.</summary>
 internal sealed partial class Inspector
 {
     /// <summary>The checks that walk the whole scene are made once in so many frames.</summary>
@@ -38,7 +38,7 @@ internal sealed partial class Inspector
     /// <summary>For the report of a game that is stuck.</summary>
     public static string Describe(World world) =>
         $"Panels: [{Names(PanelManager.Instance.OpenPanels)}], time scale {world.Time.Scale}" +
-        (world.SceneName == SceneNames.Game ? $", state {Game.instance!.state}, {Game.instance.FiredBalls.Count} balls out." : ".");
+        (world.SceneName == SceneNames.Game ? $", {Game.instance!.state}, {Game.instance.FiredBalls.Count} balls out." : ".");
 
     public void Inspect()
     {
@@ -71,9 +71,12 @@ internal sealed partial class Inspector
             coverage.Note("effects left out", Path.GetFileName(message));
         else if (level == LogLevel.Warning && message.Contains("Prefab/Unit", StringComparison.Ordinal))
             logged ??= $"A pool has run dry: {message}";
-        else if (level != LogLevel.Info && !(preferences.IsFull && level == LogLevel.Warning) && !GappedFiles.Complaint.IsMatch(message))
+        else if (level != LogLevel.Info && !IsProvoked(level, message))
             logged ??= $"The log says: {message}";
     }
+
+    private bool IsProvoked(LogLevel level, string message) =>
+        level == LogLevel.Warning ? preferences.IsFull : GappedFiles.Complaint.IsMatch(message);
 
     /// <summary>The new scene has been built and has not had a frame yet.</summary>
     private void InspectNewScene()
@@ -94,13 +97,13 @@ internal sealed partial class Inspector
         isLoaded = true;
         var loaded = preferences.Offered = Progress.Of(Account.Instance);
         if (atStart is { } saved && loaded != saved)
-            throw new FaultException($"Progress after a restart differs from the last save.\n  saved:  {saved}\n  loaded: {loaded}");
+            throw new FaultException($"Progress after a restart is not what was saved.\n  saved: {saved}\n  now:   {loaded}");
     }
 
     private void InspectPanels()
     {
         var stack = PanelManager.Instance.OpenPanels;
-        var shown = world.Roots.Where(root => root.ActiveSelf).SelectMany(root => root.GetAll<Panel>(includeInactive: false)).ToList();
+        var shown = player.Shown<Panel>().ToList();
         var open = shown.FindAll(panel => panel.isOpened);
         if (stack.Count != open.Count || !open.TrueForAll(stack.Contains))
             throw new FaultException($"The panel stack is [{Names(stack)}], but the open panels are [{Names(open)}].");
@@ -132,7 +135,8 @@ internal sealed partial class Inspector
         HashSet<(string Kind, string Name)> now =
         [
             .. PanelManager.Instance.OpenPanels.Select(panel => (Coverage.Panels, panel.GetType().Name)),
-            .. world.Roots.Where(root => root.OutlivesScene && root.Widget != null).Select(root => (Coverage.Overlays, root.Name)),
+            .. world.Roots.Where(root => root.OutlivesScene && root.Widget != null)
+                .Select(root => (Coverage.Overlays, root.Name)),
         ];
         if (world.SceneName == SceneNames.Game && Game.instance!.state is Game.State.GameOver or Game.State.GameClear)
             now.Add(("endings", $"{Coverage.ModeNames[Account.Instance.GameMode]} {Game.instance.state}"));

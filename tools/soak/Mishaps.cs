@@ -1,6 +1,6 @@
 namespace Velkarion.Tools;
 
-/// <summary>All that happens to the game from outside: services fail or answer late, the disk fills up, the clock jumps.</summary>
+/// <summary>What befalls the game from outside: services fail or answer late, the disk fills up, the clock jumps.</summary>
 internal sealed class Mishaps(Player player, WatchedPreferences preferences, Random random, Diary diary)
 {
     /// <summary>How many frames pass, on average, before the services change their ways.</summary>

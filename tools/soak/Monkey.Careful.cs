@@ -20,7 +20,8 @@ internal sealed partial class Monkey
                 throw new FaultException($"Play cannot go on: no turn in {CarefulSeconds} s. {Inspector.Describe(World)}");
 
             bool aims = OpenField is { AwaitsAim: true };
-            foreach (int frames in aims ? Touch("fire carefully", Vector2.Zero, new(random.Between(-0.5f, 0.5f), 0), 3) : MakeWay(spent))
+            var deed = aims ? Touch("fire carefully", Vector2.Zero, new(random.Between(-0.5f, 0.5f), 0), 3) : MakeWay(spent);
+            foreach (int frames in deed)
                 yield return frames;
             yield return 2;
             fired |= aims && OpenField is { IsVolleyInPlay: true };

@@ -4,7 +4,8 @@ namespace Velkarion.Tools;
 internal sealed partial class Monkey
 {
     private (int Scene, Panel? Top, bool Held, Game.State? State, bool? Aims, bool? Flies) Situation => (
-        World.SceneCount, PanelManager.Instance.Peek(), World.IsHeld, OpenField?.state, OpenField?.AwaitsAim, OpenField?.IsVolleyInPlay);
+        World.SceneCount, PanelManager.Instance.Peek(), World.IsHeld,
+        OpenField?.state, OpenField?.AwaitsAim, OpenField?.IsVolleyInPlay);
 
     private IEnumerable<int> Live()
     {
@@ -48,7 +49,8 @@ internal sealed partial class Monkey
 
     /// <summary>Stays in the lobby's menus, which meddling leaves too soon.</summary>
     private IEnumerable<int> Browse() => World.SceneName == SceneNames.Title && !random.OneIn(10)
-        ? TapAnyButton(static button => button.TryGet<StageCell>() == null && button.Name is not ("Button_Classic" or "Button_100ball"))
+        ? TapAnyButton(static button =>
+            button.TryGet<StageCell>() == null && button.Name is not ("Button_Classic" or "Button_100ball"))
         : Meddle();
 
     /// <summary>Sees games through to their end, with a booster or a recall now and then.</summary>

@@ -59,12 +59,10 @@ internal sealed partial class Monkey
     private IEnumerable<int> TapAnyButton(Func<SceneObject, bool>? wanted = null)
     {
         SceneObject[] buttons =
-        [
-            .. World.Roots.Where(root => root.ActiveSelf).SelectMany(root => root.GetAll<IClickHandler>(includeInactive: false))
-                .Select(handler => ((Component)handler).Object).Where(wanted ?? (static _ => true)),
-        ];
+            [.. player.Shown<IClickHandler>().Select(handler => ((Component)handler).Object).Where(wanted ?? (static _ => true))];
         random.Shuffle(buttons);
-        var chosen = buttons.Where(player.CanTap).DistinctBy(Family).Take(2).MinBy(button => timesTapped.GetValueOrDefault(Family(button)));
+        var chosen = buttons.Where(player.CanTap).DistinctBy(Family).Take(2)
+            .MinBy(button => timesTapped.GetValueOrDefault(Family(button)));
         if (chosen == null)
             return [1];
 
@@ -75,7 +73,8 @@ internal sealed partial class Monkey
     /// <summary>Numbered buttons count as one.</summary>
     private static string Family(SceneObject button) => button.Name.TrimEnd("0123456789".ToCharArray());
 
-    private IEnumerable<int> Tap(string deed, Vector2 position) => Touch(deed, position, position, random.OneIn(10) ? random.Next(40) : 0);
+    private IEnumerable<int> Tap(string deed, Vector2 position) =>
+        Touch(deed, position, position, random.OneIn(10) ? random.Next(40) : 0);
 
     /// <summary>Takes world positions. Now and then something comes between the press and the release.</summary>
     private IEnumerable<int> Touch(string deed, Vector2 from, Vector2 to, int frames)

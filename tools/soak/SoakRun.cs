@@ -115,6 +115,6 @@ internal sealed class SoakRun : IDisposable
         monkey = new(player, random, diary);
         inspector = new(player, preferences, coverage);
         player.World.LoadScene(SceneNames.Consent);
-        framesToRestart = random.Next(random.OneIn(4) ? 600 : 40_000);
+        framesToRestart = random.Next(random.OneOf(600, 600, 5_000, 20_000, 40_000, 150_000));
     }
 }

@@ -6,7 +6,8 @@ internal readonly record struct Progress(
     int Skin, long OwnedSkins, int ClassicBest, int HundredBallBest, bool AdFree, bool BrickPass)
 {
     public static Progress Of(Account account) => new(
-        account.lastclearstage, account.m_allstarcount, account.mapstars?.Sum(entry => (long)entry.stagename * entry.clearstar) ?? 0,
+        account.lastclearstage, account.m_allstarcount,
+        account.mapstars?.Sum(entry => (long)entry.stagename * entry.clearstar) ?? 0,
         account.m_currentstarcount, account.m_currentstarcount_mode,
         account.m_myjewel, account.m_myplusballcount, account.m_mythunderballcount,
         account.m_use_millile, account.m_shop_millile.Aggregate(0L, (bits, owned) => bits * 2 + (owned ? 1 : 0)),
