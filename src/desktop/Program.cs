@@ -48,7 +48,12 @@ internal static class Program
     private static void Preload(SpriteLibrary sprites) => new Thread(() =>
     {
         foreach (string name in sprites.Names)
+        {
             sprites.Find(name);
+
+            // One sprite is parsed at a time; this lets in a frame that is waiting for another.
+            Thread.Sleep(1);
+        }
     })
     { IsBackground = true, Name = "Sprites" }.Start();
 }
