@@ -21,7 +21,9 @@ internal sealed partial class Typesetter : ITextMeasurer
     private const int MostRemembered = 1500;
     private const float SmallestSize = 6, ShrinkStep = 0.95f;
 
-    /// <summary>Shares of the font size. Lines are spaced alike whatever the faces in them say; scripts that stack marks get more.</summary>
+    /// <summary>
+    /// Shares of the font size. Lines are spaced alike whatever the faces in them say; scripts that stack marks get more.
+    /// </summary>
     private const float LineHeight = 1.2f, Baseline = 0.96f, LinePitch = 1.34f, TallLinePitch = 1.52f;
 
     /// <summary>What counts and clocks are written with. They change all the time, and need no shaping.</summary>
@@ -69,7 +71,8 @@ internal sealed partial class Typesetter : ITextMeasurer
             var layout = new TextLayout { Metrics = new(room, size) };
             float firstBaseline = (box.FromTop ? 0 : (box.Size.Y - room.Y) / 2) + size * Baseline;
             for (int i = 0; i < block.Lines.Count; i++)
-                Place(block.Lines[i], firstBaseline + i * pitch * size, box.Size.X, Leaning(box.Align, rightToLeft), layout.Glyphs);
+                Place(
+                    block.Lines[i], firstBaseline + i * pitch * size, box.Size.X, Leaning(box.Align, rightToLeft), layout.Glyphs);
             return layout;
         }
     }
@@ -112,14 +115,16 @@ internal sealed partial class Typesetter : ITextMeasurer
             var marked = run.Style.TextColor;
             Color? color = marked.Alpha == 0 ? null : Color.Bytes(marked.Red, marked.Green, marked.Blue);
             for (int i = 0; i < run.Glyphs.Length; i++)
-                placed.Add(new(run.Typeface, run.Glyphs[i], new Vector2(run.GlyphPositions[i].X, run.GlyphPositions[i].Y) + shift, color));
+                placed.Add(new(run.Typeface, run.Glyphs[i], new Vector2(run.GlyphPositions[i].X, run.GlyphPositions[i].Y) + shift,
+                    color));
         }
     }
 
     /// <summary>A word too long for a line has been cut. Chinese and Japanese may break anywhere.</summary>
     private static bool SplitsAWord(TextBlock block)
     {
-        return block.Lines.Skip(1).Any(line => line.Length > 0 && IsInWord(block.CodePoints[line.Start - 1]) && IsInWord(block.CodePoints[line.Start]));
+        return block.Lines.Skip(1)
+            .Any(line => line.Length > 0 && IsInWord(block.CodePoints[line.Start - 1]) && IsInWord(block.CodePoints[line.Start]));
 
         static bool IsInWord(int character) => character < 0x2000 && character != '-' && !char.IsWhiteSpace((char)character);
     }
@@ -129,7 +134,8 @@ internal sealed partial class Typesetter : ITextMeasurer
         lock (Fonts.Shared.Gate)
         {
             var font = Fonts.Shared.Font(Fonts.Alphabets[0], bold: true);
-            return [.. font.GetGlyphs(Figures).Zip(font.GetGlyphWidths(Figures), (id, advance) => (new PlacedGlyph(font.Typeface, id, default, null), advance))];
+            return [.. font.GetGlyphs(Figures).Zip(font.GetGlyphWidths(Figures), (id, advance) =>
+                (new PlacedGlyph(font.Typeface, id, default, null), advance))];
         }
     }
 
@@ -143,7 +149,8 @@ internal sealed partial class Typesetter : ITextMeasurer
         // Whole sizes, so that shrunk numbers share their glyphs.
         float size = MathF.Min(box.FontSize, MathF.Floor(MathF.Min(box.Size.X / ems, box.Size.Y / LineHeight)));
         var room = new Vector2(ems, LineHeight) * size;
-        var pen = new Vector2((box.Size.X - room.X) * Leaning(box.Align, false), (box.FromTop ? 0 : (box.Size.Y - room.Y) / 2) + size * Baseline);
+        var pen = new Vector2(
+            (box.Size.X - room.X) * Leaning(box.Align, false), (box.FromTop ? 0 : (box.Size.Y - room.Y) / 2) + size * Baseline);
         figureLayout.Metrics = new(room, size);
         figureLayout.Glyphs.Clear();
         foreach (char figure in box.Text)

@@ -18,7 +18,9 @@ public static class FieldLayers
     public const int Wall = 9;
 }
 
-/// <summary>Widget depths on the play field, back to front; bricks are at 0. Effects never cover the numbers or the aim line.</summary>
+/// <summary>
+/// Widget depths on the play field, back to front; bricks are at 0. Effects never cover the numbers or the aim line.
+/// </summary>
 public static class FieldDepth
 {
     public const int Ground = -1;
