@@ -14,7 +14,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         [.. Enumerable.Range(0, MostQuads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => 4 * quad + corner))];
 
     private readonly SDL_Vertex[] vertices = new SDL_Vertex[4 * MostQuads];
-    private readonly bool isSoftware = SDL_GetRendererName(renderer) == "software";
+    public bool IsSoftware { get; } = SDL_GetRendererName(renderer) == "software";
     private int count;
     private nint texture;
     private SDL_BlendMode blend;
@@ -40,7 +40,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         var mode = additive ? SDL_BlendMode.SDL_BLENDMODE_ADD
             : image.IsOpaque && color.A >= 1 ? SDL_BlendMode.SDL_BLENDMODE_NONE
             : SDL_BlendMode.SDL_BLENDMODE_BLEND;
-        if (isSoftware && transform.M12 != 0 && image.Texture != 0)
+        if (IsSoftware && transform.M12 != 0 && image.Texture != 0)
         {
             Flush();
             DrawTurned((SDL_Texture*)image.Texture, source, area, transform, color, mode);

@@ -75,6 +75,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         atlas.Clear();
         sprites.Clear();
         glyphs.Clear();
+        turned.Clear();
     }
 
     public void Dispose() => atlas.Dispose();
@@ -94,7 +95,7 @@ internal sealed unsafe partial class Renderer : IDisposable
             return;
         }
 
-        if (Find(item.Sprite!) is not ({ } source, var rasters))
+        if (Find(item.Sprite!) is not ({ } source, var rasters) || TryDrawTurned(item, source, transform))
             return;
 
         var image = Raster(source, rasters, (item.Fill == SpriteFill.Plain ? item.Size : source.Size) * Density(transform));
