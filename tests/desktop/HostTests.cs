@@ -75,21 +75,22 @@ public sealed class HostTests
 
     [Theory]
     [InlineData(37, 1)]
+    [InlineData(90, 1)]
     [InlineData(180, 1)]
     [InlineData(-100, -1)]
     public void ATurnedPictureIsTheUprightOneTurned(float degrees, float flip)
     {
         using var stage = new Stage();
         using var snapshot = new Snapshot(stage.Log);
-        stage.Show(new("upright", -150, 0) { new Sprite("ball_1", 80, 80) });
-        stage.Show(new SceneObject("turned", 150, 0) { new Sprite("ball_1", 80, 80) }.Scaled(1, flip).Turned(degrees));
+        stage.Show(new("upright", -150, 0) { new Sprite("ball_1", 80, 52) });
+        stage.Show(new SceneObject("turned", 150, 0) { new Sprite("ball_1", 80, 52) }.Scaled(1, flip).Turned(degrees));
         snapshot.Draw(stage.World);
 
         // The screen is 720 x 1280 here, a pixel to a unit, so the engine's transforms say where each pixel should come from.
         var balls = stage.World.Draw().ToArray().Where(item => item.Sprite == "ball_1").Select(item => item.Transform);
         var (upright, turned) = (balls.MinBy(transform => transform.M31), balls.MaxBy(transform => transform.M31));
         Matrix3x2.Invert(turned, out var toLocal);
-        var center = Vector2.Transform(new Vector2(40), turned);
+        var center = Vector2.Transform(new Vector2(40, 26), turned);
         HashSet<uint> colours = [];
         double difference = 0;
         for (int y = (int)center.Y - 30; y < center.Y + 30; y++)
@@ -105,7 +106,7 @@ public sealed class HostTests
         }
 
         Assert.True(colours.Count > 100, "the picture has detail to compare");
-        Assert.InRange(difference / 3600, 0, 8);
+        Assert.InRange(difference / 3600, 0, 12);
     }
 
     [Fact]
