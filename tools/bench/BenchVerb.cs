@@ -121,44 +121,69 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// Plays one classic game for a thousand levels and compares frames with the same number of balls in flight. It is kept going
-    /// by breaking the bricks that come near the deadline, and hurried on by recalls between the levels that are timed.
+    /// Plays two classic games, to levels 100 and 1000, then times them a volley of each in turn, so that a change in the
+    /// machine's speed weighs on both alike. Frames with the same number of balls in flight are compared.
     /// </summary>
     private static double MeasureLateRatio()
     {
-        const int early = 100, late = 1000, span = 40;
-        using var player = new Player();
-        player.EnterGame(Account.ClassicMode);
-        var bot = new Bot(player, seed: 1);
-        var random = new Random(1);
-        Dictionary<bool, List<(int Balls, double Time)>> samples = new() { [false] = [], [true] = [] };
-        while (bot.AwaitTurn() && bot.Game.level < late + span)
+        const int volleys = 40;
+        using ClassicRun early = new(100), late = new(1000);
+        List<(int Balls, double Time)> earlyFrames = [], lateFrames = [];
+        for (int volley = 0; volley < volleys; volley++)
         {
-            var game = bot.Game;
-            foreach (var brick in game.Bricks.Where(brick => brick.Object.WorldY < -0.25f).ToList())
-                brick.Damage(int.MaxValue, _percent: false, balltype: 0);
-            bot.Fire(random.Between(-75, 75));
-            for (int frame = 0; game.level is (>= early and < early + span) or >= late && game.IsVolleyInPlay
-                && frame < 600; frame++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                player.Step();
-                var elapsed = Stopwatch.GetElapsedTime(start);
-                samples[game.level >= late].Add((game.FiredBalls.Count(ball => ball.IsFlying), elapsed.TotalMilliseconds));
-            }
-
-            game.BallReset();
-            bot.AwaitVolley();
+            early.PlayVolley(earlyFrames);
+            late.PlayVolley(lateFrames);
         }
 
-        if (bot.IsOver)
-            throw new StuckException($"The classic game ended at level {bot.Game.level}.");
-        return Cost(samples[true]) / Cost(samples[false]);
+        return Cost(lateFrames) / Cost(earlyFrames);
 
         static double Cost(List<(int Balls, double Time)> frames)
         {
             var times = frames.Where(frame => frame.Balls is >= 20 and <= 60).Select(frame => frame.Time).Order().ToList();
             return times[times.Count / 2];
         }
+    }
+
+    /// <summary>
+    /// A classic game kept going by breaking the bricks that come near the deadline, and hurried on by a recall after each volley.
+    /// </summary>
+    private sealed class ClassicRun : IDisposable
+    {
+        private readonly Player player = new();
+        private readonly Bot bot;
+        private readonly Random random = new(1);
+
+        public ClassicRun(int level)
+        {
+            player.EnterGame(Account.ClassicMode);
+            bot = new(player, seed: 1);
+            while (bot.Game.level < level)
+                PlayVolley(timed: null);
+        }
+
+        /// <param name="timed">Gets the number of balls in flight and the time of each frame, when given.</param>
+        public void PlayVolley(List<(int Balls, double Time)>? timed)
+        {
+            player.World.Enter();
+            if (!bot.AwaitTurn())
+                throw new StuckException($"The classic game ended at level {bot.Game.level}.");
+
+            var game = bot.Game;
+            foreach (var brick in game.Bricks.Where(brick => brick.Object.WorldY < -0.25f).ToList())
+                brick.Damage(int.MaxValue, _percent: false, balltype: 0);
+            bot.Fire(random.Between(-75, 75));
+            for (int frame = 0; timed != null && game.IsVolleyInPlay && frame < 600; frame++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                player.Step();
+                var elapsed = Stopwatch.GetElapsedTime(start);
+                timed.Add((game.FiredBalls.Count(ball => ball.IsFlying), elapsed.TotalMilliseconds));
+            }
+
+            game.BallReset();
+            bot.AwaitVolley();
+        }
+
+        public void Dispose() => player.Dispose();
     }
 }
