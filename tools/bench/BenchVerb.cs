@@ -145,7 +145,8 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// A classic game kept going by breaking the bricks that come near the deadline, and hurried on by a recall after each volley.
+    /// A classic game, kept going by breaking the bricks that come near the deadline and hurried on by a recall after each
+    /// volley.
     /// </summary>
     private sealed class ClassicRun : IDisposable
     {
