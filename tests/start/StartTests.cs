@@ -106,6 +106,7 @@ public sealed class StartTests
     [InlineData("pl", "PL", "US", "PL")]
     [InlineData("en", "GB", "US", "US")]
     [InlineData("hi", "IN", "HI", "IN")]
+    [InlineData("hi", "", "HI", "HI")]
     [InlineData("es", "AR", "ES", "ES")]
     [InlineData("en", "VI", "US", "US")]
     [InlineData("ar", "EG", "AR", "AR")]
@@ -115,6 +116,40 @@ public sealed class StartTests
         Assert.Equal(
             new(ui, device),
             StartLanguage.For(language, country, [.. GameLanguagePanel.Languages.Select(known => known.Code)]));
+
+    [Theory]
+    [InlineData("hi", "")]
+    [InlineData("hi", "IN")]
+    [InlineData("en", "")]
+    [InlineData("pl", "")]
+    [InlineData("ja", "JP")]
+    public void TheLanguageThePlayerChoseOutlivesEveryRestartUnderAnyLocale(string language, string country)
+    {
+        using var player = Boot(language, country);
+        player.WaitForScene(SceneNames.Game);
+        player.Restart();
+        player.Launch();
+        player.WaitForScene(SceneNames.Title);
+
+        player.Tap("Button_Settings");
+        player.Tap("Button_Language");
+        int german = GameLanguagePanel.Languages.Select(known => known.Code).ToList().IndexOf("DE") + 1;
+        player.Tap($"menu/{german}");
+        Assert.Equal("DE", player.World.Localization.Language);
+
+        for (int run = 1; run <= 3; run++)
+        {
+            player.Restart();
+            player.Launch();
+            player.WaitForScene(SceneNames.Title);
+            Assert.Equal(("DE", "DE"), (player.World.Localization.Language, Account.Instance.m_LastLanguage));
+            Assert.NotEqual("", Account.Instance.m_Language_device);
+
+            // A record saved while the device code could still be lost keeps the language as well.
+            Account.Instance.m_Language_device = "";
+            SaveDataUtility.Save();
+        }
+    }
 
     [Fact]
     public void ALaterRunKeepsThePlayersLanguageAndSilence()

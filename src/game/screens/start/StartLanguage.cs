@@ -41,7 +41,8 @@ public readonly record struct StartLanguage(string Ui, string Device)
             "zh" => Both("CN"),
             "ms" => Both("MY"),
             "ja" => Both("JP"),
-            "hi" => new("HI", country),
+            // Without a country the device code would stay empty, and the language would never count as settled.
+            "hi" => new("HI", country.Length > 0 ? country : "HI"),
             _ when Untranslated.Contains(language) => new(English, language.ToUpperInvariant()),
             _ => Both(English),
         };

@@ -149,7 +149,14 @@ public sealed partial class StartManager : Component
     {
         var (account, texts) = (Account.Instance, World.Localization);
         if (StartLanguage.IsUnsettled)
-            (texts.Language, account.m_Language_device) = StartLanguage.OfDevice();
+        {
+            var device = StartLanguage.OfDevice();
+            account.m_Language_device = device.Device;
+
+            // A record that knows the player's language but lost the device's keeps the language the player chose.
+            if (account.m_LastLanguage.Length == 0)
+                texts.Language = device.Ui;
+        }
         account.m_LastLanguage = texts.Language;
         SaveDataUtility.Save();
     }
