@@ -75,6 +75,34 @@ public sealed class SaveRecordTests : BareGameTests
     }
 
     [Theory]
+    [InlineData("one character changed", true)]
+    [InlineData("a few cut off", true)]
+    [InlineData("one character changed", false)]
+    public void ARecordThatIsNoLongerBase64IsKeptAsideAndTheLastGoodOneIsLoaded(string damage, bool hasGoodCopy)
+    {
+        using var culture = new CultureScope("");
+        game.Preferences.SetBytes("SaveData", hasGoodCopy ? SampleSave.Record() : []);
+        string text = Convert.ToBase64String(SampleSave.Record());
+        string damaged = damage == "a few cut off" ? text[..^3] : string.Concat(text[..40], "*", text[41..]);
+        game.Preferences.SetString("SaveData", damaged);
+        game.Restart();
+
+        Assert.Equal(hasGoodCopy, AccountLoader.LoadData() != null);
+        Assert.Equal(hasGoodCopy ? 1234 : 0, Account.m_myjewel);
+        if (hasGoodCopy)
+            SampleSave.AssertHeldBy(Account);
+        Assert.Equal(2, game.Log.Problems.Count());
+        Assert.StartsWith("SaveDataManager.Load Exception: ", game.Log.Problems.First());
+
+        // Saves that follow neither lose the damaged text nor stop saving.
+        Assert.True(SaveDataUtility.Save() && SaveDataUtility.Save());
+        Assert.Equal(damaged, game.Preferences.GetString("SaveData.damaged-1"));
+        Assert.NotNull(Stored);
+        if (hasGoodCopy)
+            Assert.Equal(SampleSave.Record(), Stored);
+    }
+
+    [Theory]
     [InlineData(25, int.MaxValue)]
     [InlineData(25, -1)]
     [InlineData(106, int.MaxValue)]

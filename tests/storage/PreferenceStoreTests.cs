@@ -121,6 +121,44 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFolderInTheFilesPlaceIsSetAsideAndTheLastGoodCopyIsUsed()
+    {
+        WriteTwiceThenDamage("");
+        File.Delete(FilePath);
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
+        var store = Open();
+        Assert.Equal(1, store.GetInt("value"));
+        Assert.Contains(log.Problems, line => line.Contains("the last good copy is used", StringComparison.Ordinal));
+        Assert.True(store.SetInt("value", 3) && store.SetInt("value", 4));
+
+        Assert.Equal(4, Open().GetInt("value"));
+        Assert.True(Directory.Exists(Path.Combine(FilePath + ".damaged-1", "inside")));
+        Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
+    }
+
+    [Fact]
+    public void TheBackupHoldsTheStoreAsItWasBeforeTheLastWrite()
+    {
+        var store = Open();
+        Assert.Null(store.ReadBackup());
+        store.SetBytes("record", [1]);
+        store.SetBytes("record", [2]);
+
+        // Damaged in the file by hand: the store cannot tell it from a missing value, but the copy can.
+        File.WriteAllText(FilePath, File.ReadAllText(FilePath).Replace("\"Ag==\"", "\"A*==\"", StringComparison.Ordinal));
+        var reopened = Open();
+        Assert.Null(reopened.GetBytes("record"));
+        Assert.Equal([1], reopened.ReadBackup()!.GetBytes("record"));
+        Assert.False(reopened.ReadBackup()!.SetInt("other", 1));
+
+        var memory = new MemoryPreferences();
+        memory.SetBytes("record", [1]);
+        memory.SetBytes("record", [2]);
+        Assert.Equal([1], memory.ReadBackup()!.GetBytes("record"));
+    }
+
+    [Fact]
     public void OneCopyHoldsADataFolderAtATime()
     {
         string root = Path.Combine(folder.FullName, "not", "yet");

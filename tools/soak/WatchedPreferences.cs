@@ -45,5 +45,8 @@ internal sealed class WatchedPreferences : PreferenceStore, IPreferences
         return stored;
     }
 
+    /// <summary>The soak never damages a stored value, so there is never a copy to fall back on.</summary>
+    public override IPreferences? ReadBackup() => null;
+
     protected override bool Commit() => !IsFull;
 }

@@ -3,7 +3,10 @@ namespace Velkarion.Engine;
 /// <summary>The steps that a <see cref="SafeFile"/> is made of. Tests override them to fail.</summary>
 public class Disk
 {
-    public virtual bool Exists(string path) => File.Exists(path);
+    /// <summary>True for a folder as well, which stands in the way of a file of that name.</summary>
+    public virtual bool Exists(string path) => Path.Exists(path);
+
+    public virtual bool IsFolder(string path) => Directory.Exists(path);
 
     public virtual byte[] Read(string path) => File.ReadAllBytes(path);
 
@@ -16,7 +19,14 @@ public class Disk
         RandomAccess.FlushToDisk(handle);
     }
 
-    public virtual void Move(string from, string to) => File.Move(from, to);
+    /// <summary>Moves a file, or a folder.</summary>
+    public virtual void Move(string from, string to)
+    {
+        if (IsFolder(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
+    }
 
     /// <summary>Atomically puts one file in the place of another, which lives on as <paramref name="keepAs"/>.</summary>
     public virtual void Replace(string from, string to, string keepAs) => File.Replace(from, to, keepAs);

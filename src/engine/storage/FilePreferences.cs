@@ -19,6 +19,8 @@ public sealed class FilePreferences : PreferenceStore
         Entries = file.Read(Parse) ?? Entries;
     }
 
+    public override IPreferences? ReadBackup() => file.ReadBackup(Parse) is { } entries ? new Snapshot(entries) : null;
+
     protected override bool Commit()
     {
         buffer.ResetWrittenCount();

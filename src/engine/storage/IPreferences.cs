@@ -25,4 +25,10 @@ public interface IPreferences
     bool SetString(string key, string value);
 
     bool SetBytes(string key, ReadOnlySpan<byte> value);
+
+    /// <summary>
+    /// The store as its last good copy holds it, read only: for a file, as it stood before the last write. Null when there is
+    /// no such copy. A value found damaged at the start can be taken from here, before the next write replaces the copy.
+    /// </summary>
+    IPreferences? ReadBackup();
 }

@@ -6,5 +6,19 @@ public sealed class MemoryPreferences : PreferenceStore
     /// <summary>Refuses every change, as a full disk would.</summary>
     public bool IsFull { get; set; }
 
-    protected override bool Commit() => !IsFull;
+    /// <summary>The entries as they stood before the last change that was stored, as a file keeps its backup.</summary>
+    private Snapshot? previous;
+
+    private Snapshot current = new([]);
+
+    public override IPreferences? ReadBackup() => previous;
+
+    protected override bool Commit()
+    {
+        if (IsFull)
+            return false;
+
+        (previous, current) = (current, new(Entries));
+        return true;
+    }
 }

@@ -38,6 +38,8 @@ public abstract class PreferenceStore : IPreferences
 
     public bool SetBytes(string key, ReadOnlySpan<byte> value) => SetString(key, Convert.ToBase64String(value));
 
+    public abstract IPreferences? ReadBackup();
+
     /// <summary>Stores <see cref="Entries"/> as they now stand. On false, the change that led here is taken back.</summary>
     protected abstract bool Commit();
 
@@ -65,4 +67,14 @@ public abstract class PreferenceStore : IPreferences
     }
 
     protected readonly record struct Entry(string Text, bool IsNumber);
+
+    /// <summary>A copy that refuses every change.</summary>
+    protected sealed class Snapshot : PreferenceStore
+    {
+        public Snapshot(SortedDictionary<string, Entry> entries) => Entries = new(entries, StringComparer.Ordinal);
+
+        public override IPreferences? ReadBackup() => null;
+
+        protected override bool Commit() => false;
+    }
 }

@@ -44,6 +44,13 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         return null;
     }
 
+    /// <summary>
+    /// The contents of the last good copy, which the next <see cref="Write"/> replaces; null when there is none or it makes no
+    /// sense.
+    /// </summary>
+    public T? ReadBackup<T>(Func<byte[], T?> parse) where T : class =>
+        disk.Exists(Backup) && TryRead(Backup) is { } bytes ? parse(bytes) : null;
+
     /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
     public bool Write(ReadOnlySpan<byte> bytes)
     {
@@ -51,10 +58,20 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         {
             disk.Write(Draft, bytes);
             disk.Flush(Draft);
-            if (disk.Exists(path))
-                disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
-            else
+            if (!disk.Exists(path))
+            {
                 disk.Move(Draft, path);
+            }
+            else if (disk.IsFolder(path))
+            {
+                // Nothing replaces a folder in one step. It is set aside, and the file takes its place.
+                disk.Move(path, FreeAsideName());
+                disk.Move(Draft, path);
+            }
+            else
+            {
+                disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
+            }
         }
         catch (Exception error) when (Logged(error, "write"))
         {

@@ -39,28 +39,62 @@ public static partial class SaveDataUtility
     }
 
     /// <summary>
-    /// Null when there is no record. One that cannot be read to its end gives the fields read so far, and its bytes are kept
-    /// under "KEY.damaged-N".
+    /// Null when there is no record. A damaged one is kept under "KEY.damaged-N" before anything can write over it. One that
+    /// cannot be read to its end gives the fields read so far; one that is not even bytes gives the last good copy's record,
+    /// when that reads whole.
     /// </summary>
     public static SaveData? Load(string key)
     {
-        if (Preferences.GetBytes(key) is not { Length: >= 2 } bytes)
+        byte[]? bytes = Preferences.GetBytes(key);
+        if (bytes == null && Preferences.GetString(key) is { Length: > 0 } text)
+        {
+            // Keeping the text aside is a write, which replaces the last good copy: read that first.
+            World.Current.Log.Warning("SaveDataManager.Load Exception: The stored record is not base64 text.");
+            var copy = LoadBackup(key);
+            KeepDamagedRecord(key, text);
+            return copy;
+        }
+
+        if (bytes is not { Length: >= 2 })
             return null;
 
         var record = new SaveData();
-        try
+        if (!TryDecode(bytes, record, out string? failure))
         {
-            Decode(new BinaryReader(new MemoryStream(bytes)), record);
-        }
-        catch (EndOfStreamException error)
-        {
-            World.Current.Log.Warning($"SaveDataManager.Load Exception: {error.Message}");
+            World.Current.Log.Warning($"SaveDataManager.Load Exception: {failure}");
             record.IsIncomplete = true;
-            Current.DamagedRecords[key] = bytes;
-            KeepDamagedRecord(key);
+            KeepDamagedRecord(key, Convert.ToBase64String(bytes));
         }
 
         return record;
+    }
+
+    private static SaveData? LoadBackup(string key)
+    {
+        var record = new SaveData();
+        if (Preferences.ReadBackup()?.GetBytes(key) is not { Length: >= 2 } bytes || !TryDecode(bytes, record, out _))
+        {
+            World.Current.Log.Warning("The last good copy holds no whole record either. The game starts afresh.");
+            return null;
+        }
+
+        World.Current.Log.Warning("The record of the last good copy of the preferences is used.");
+        return record;
+    }
+
+    private static bool TryDecode(byte[] bytes, SaveData record, out string? failure)
+    {
+        try
+        {
+            Decode(new BinaryReader(new MemoryStream(bytes)), record);
+            failure = null;
+            return true;
+        }
+        catch (EndOfStreamException error)
+        {
+            failure = error.Message;
+            return false;
+        }
     }
 
     private static T Capture<T>(Account account) where T : SaveData_Cloud, new()
@@ -103,16 +137,23 @@ public static partial class SaveDataUtility
         bool AtEnd() => reader.BaseStream.Position == reader.BaseStream.Length;
     }
 
+    /// <summary>Keeps the stored text of a damaged record, now or, when the store refuses, before the next save.</summary>
+    private static void KeepDamagedRecord(string key, string text)
+    {
+        Current.DamagedRecords[key] = text;
+        KeepDamagedRecord(key);
+    }
+
     /// <summary>False while a damaged record has no copy yet, and so must not be written over.</summary>
     private static bool KeepDamagedRecord(string key)
     {
-        if (!Current.DamagedRecords.TryGetValue(key, out byte[]? bytes))
+        if (!Current.DamagedRecords.TryGetValue(key, out string? text))
             return true;
 
         string aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{key}.damaged-{number}")
-            .First(name => Preferences.GetBytes(name) is not { } kept || kept.SequenceEqual(bytes));
-        return Preferences.SetBytes(aside, bytes) && Current.DamagedRecords.Remove(key);
+            .First(name => Preferences.GetString(name) is "" || Preferences.GetString(name) == text);
+        return Preferences.SetString(aside, text) && Current.DamagedRecords.Remove(key);
     }
 
     private static bool SaveFailed(string reason)
@@ -124,7 +165,7 @@ public static partial class SaveDataUtility
     private sealed class State
     {
         public byte[] Buffer { get; } = new byte[MaxRecordSize];
-        public Dictionary<string, byte[]> DamagedRecords { get; } = [];
+        public Dictionary<string, string> DamagedRecords { get; } = [];
         public string CloudDocument { get; set; } = "";
     }
 }
