@@ -132,6 +132,7 @@ public sealed class BoosterTests
 
         string Figures() =>
             $"{game.currentscore} {game.starcount} {game.blockcount} {game.basicBallCount} {game.m_beforepassballcount} " +
-            $"{game.turncount} {game.level} {game.before_firepos:F5} {play.Player.TextOf("Score/Label")}";
+            $"{game.turncount} {game.level} {game.before_firepos:F5} {play.Player.TextOf("Score/Label")} " +
+            $"{(play.Player.Sees("Star/Gage") ? play.Player.Find("Star/Gage").Widget!.Width : 0)}";
     }
 }

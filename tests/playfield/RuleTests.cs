@@ -68,13 +68,29 @@ public sealed class RuleTests
     [InlineData(0, 0, 0)]
     [InlineData(1000, 1, 95)]
     [InlineData(2000, 1, 190)]
-    [InlineData(2990, 2, 308)]
+    [InlineData(2500, 2, 240)]
+    [InlineData(2990, 2, 289)]
     [InlineData(3000, 2, 290)]
     [InlineData(3010, 3, 290)]
     public void StarsHaveToPassTheirThreshold(int score, int stars, int width)
     {
         var thresholds = new StarThresholds(2000, 3000);
         Assert.Equal((stars, width), (thresholds.Stars(score), thresholds.Width(score)));
+    }
+
+    [Theory]
+    [InlineData(2000, 3000)]
+    [InlineData(7, 11)]
+    [InlineData(1_000_000, 1_000_003)]
+    public void TheGaugeGrowsWithTheScoreAndEndsWithTheTrackAtTheSecondThreshold(int first, int second)
+    {
+        var thresholds = new StarThresholds(first, second);
+        int[] widths = [.. Enumerable.Range(second - 2000, 4000).Where(score => score >= 0).Select(thresholds.Width)];
+        Assert.Equal(widths.Order(), widths);
+        Assert.InRange(thresholds.Width(second - 1), 0, StarThresholds.TrackLength - 1);
+        Assert.Equal(
+            (StarThresholds.SecondStarAt, StarThresholds.TrackLength, StarThresholds.TrackLength),
+            (thresholds.Width(first), thresholds.Width(second), thresholds.Width(int.MaxValue)));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class Game
         if (!IsClassicMode)
             UpdateScore(currentscore);
         if (IsStageMode)
-            ShowStars(Gauge.Width(currentscore));
+            ShowStars();
         ShowBlockCount(blockcount - 1);
     }
 
@@ -52,10 +52,10 @@ public sealed partial class Game
 
     private void ShowBlockCount(int count) => m_remainblock.Text = Numerals.Of(blockcount = count);
 
-    private void ShowStars(int gaugeWidth)
+    private void ShowStars()
     {
         starcount = Gauge.Stars(currentscore);
-        star_GageInner.Width = gaugeWidth;
+        star_GageInner.Width = Gauge.Width(currentscore);
         star_GageInner.Object.SetActive(starcount > 0);
         for (int i = 0; i < stars.Length; i++)
             stars[i].SetActive(i < starcount);

@@ -106,7 +106,7 @@ public sealed partial class Game
         if (!IsClassicMode)
             UpdateScore(currentscore);
         if (IsStageMode)
-            ShowStars(Gauge.WidthAfterCancel(currentscore));
+            ShowStars();
         ShowBlockCount(before_blockcount);
     }
 

@@ -14,7 +14,7 @@ internal static class GameHud
     private const float UpperRow = 502, LowerRow = 440;
 
     /// <summary>The gauge's track; its fill may be wider, and is cut off there.</summary>
-    private const float GaugeLeft = -145, GaugeWidth = 290;
+    private const float GaugeLeft = -145, GaugeWidth = StarThresholds.TrackLength;
 
     private const float BoosterSize = 124, BoosterX = 274;
 
@@ -99,7 +99,7 @@ internal static class GameHud
 
     private static SceneObject Stars()
     {
-        float[] places = [GaugeLeft, GaugeLeft + 190, GaugeLeft + GaugeWidth];
+        float[] places = [GaugeLeft, GaugeLeft + StarThresholds.SecondStarAt, GaugeLeft + GaugeWidth];
         return new("Star", 0, LowerRow)
         {
             Kit.Sliced("track", "gauge_track", GaugeWidth, 20),
