@@ -78,12 +78,44 @@ public sealed class SceneTests
         Routine Outer()
         {
             calls.Add("begun");
-            yield return Wait.For(owner.StartRoutine(Inner()));
+            yield return Wait.For(owner.StartRoutine(Inner()), inRealTime: real);
         }
 
         Routine Inner()
         {
             yield return real ? Wait.RealSeconds(1) : Wait.Seconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3)]
+    public void AWaitForARoutineThatEndedGoesOnWhilePausedOnlyInRealTime(bool real, int stretchesWhilePaused)
+    {
+        using var stage = new Stage();
+        var owner = stage.Root.Add(new Witness([]));
+        int stretches = 0;
+        owner.StartRoutine(Outer());
+        stage.World.Time.Scale = 0;
+        stage.Step(22);
+        Assert.Equal(stretchesWhilePaused, stretches);
+
+        stage.World.Time.Scale = 1;
+        stage.Step(3);
+        Assert.Equal(3, stretches);
+
+        Routine Outer()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                yield return Wait.For(owner.StartRoutine(Instant()), real);
+                stretches++;
+            }
+        }
+
+        static Routine Instant()
+        {
+            yield break;
         }
     }
 

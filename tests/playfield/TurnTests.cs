@@ -122,6 +122,50 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void APauseAtAnyFrameOfATurnHoldsEverythingAndCostsTheTurnNoTime()
+    {
+        var (frames, board) = FramesToTheNextAim(pausing: false);
+        var (pausedFrames, pausedBoard) = FramesToTheNextAim(pausing: true);
+        Assert.InRange(frames, 30, int.MaxValue);
+        Assert.Equal(frames, pausedFrames);
+        Assert.Equal(board, pausedBoard);
+
+        // From the volley's first frame, in frames of the game's own time.
+        static (int, string[]) FramesToTheNextAim(bool pausing)
+        {
+            using var play = new Play(OutOfTheWay + "\n. . . 30 . 20 . . .\n. 9 . . b7 . . 40 .", stage: 3);
+            play.Bot.Fire(-30);
+            int frames = 0;
+            for (; !play.Game.AwaitsAim; frames++)
+            {
+                if (pausing)
+                {
+                    var (board, state, balls) = (play.Board, play.Game.state, Balls());
+                    play.Player.Back();
+                    Assert.True(play.Player.Sees("Panel_GamePause"));
+                    play.Player.Step(22);
+                    Assert.Equal(board, play.Board);
+                    Assert.Equal(state, play.Game.state);
+                    Assert.Equal(balls, Balls());
+
+                    // Time runs again from the frame that resumes, which so takes the place of this turn's step.
+                    play.Player.Tap("Button_Resume");
+                    play.Player.WaitUntil(() => !TimeManager.Instance.IsPaused());
+                }
+                else
+                {
+                    play.Player.Step();
+                }
+            }
+
+            return (frames, play.Board);
+
+            Vector2[] Balls() => [.. play.Player.World.All<Ball>().Where(ball => ball.Object.ActiveInHierarchy)
+                .Select(ball => ball.Object.WorldPosition)];
+        }
+    }
+
+    [Fact]
     public void ATallScreenPlaysTheSameBoard()
     {
         using var play = new Play(". . . . 5 . . . .", options: new() { ScreenSize = new(1080, 2340) });

@@ -32,7 +32,7 @@ public sealed class FrameTask
         if (waitingSince == time.Frame)
             return false;
         if (wait.Task is { } other)
-            return !other.IsRunning;
+            return !other.IsRunning && (wait.InRealTime || time.Delta > 0);
         if (wait.Duration <= 0)
             return true;
 

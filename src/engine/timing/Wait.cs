@@ -17,6 +17,9 @@ public readonly struct Wait
 
     public static Wait RealSeconds(float seconds) => new(seconds, true, null);
 
-    /// <summary>The end of another routine, however it ends.</summary>
-    public static Wait For(FrameTask task) => new(0, false, task);
+    /// <summary>
+    /// The end of another routine, however it ends. In scaled time the waiter goes on only in a frame in which time runs, so
+    /// nothing behind a pause takes a step; in real time, in the frame that the other routine ends.
+    /// </summary>
+    public static Wait For(FrameTask task, bool inRealTime = false) => new(0, inRealTime, task);
 }
