@@ -92,19 +92,26 @@ public sealed class LobbyTests : IDisposable
     [Theory]
     [InlineData("Button_Classic", Account.ClassicMode, "classic_start_lobby")]
     [InlineData("Button_100ball", Account.HundredBallMode, "ball_100_start_lobby")]
-    public void TheFirstTapDecidesTheMode(string button, int mode, string sent)
+    [InlineData("Stage 1", Account.StageMode, "stage_start_lobby StageID_=0001")]
+    public void TheFirstTapDecidesTheModeAndTheBackKeyCannotStopTheLobbyLeaving(string button, int mode, string sent)
     {
         player.EnterLobby();
         Events.Clear();
 
-        player.Tap(button);
+        if (button == "Stage 1")
+            player.TapStage(1);
+        else
+            player.Tap(button);
+        player.Back();
         TitlePanel.instance!.OnClickClassicMode();
         TitlePanel.instance.OnMoveStage(player.StageCell(1), 1);
+        player.Back();
         player.WaitForScene(SceneNames.Game);
 
         Assert.Equal(mode, Account.Instance.GameMode);
         Assert.Equal([sent], Events);
         Assert.Null(PanelManager.Instance.Peek());
+        Assert.False(player.Sees(GameExitPanel.TemplateName));
     }
 
     [Fact]

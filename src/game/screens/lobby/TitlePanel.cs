@@ -98,7 +98,10 @@ public sealed partial class TitlePanel : Panel
         {
             if (Account.Instance.m_isloadpanelon)
                 return;
-            AskToExit();
+
+            // A lobby on its way out has nothing left to confirm.
+            if (!IsLeaving)
+                AskToExit();
         }
 
         FollowCaratsOfMenus();
