@@ -115,13 +115,15 @@ public sealed class PanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ButtonType.Ok, "Button_OK", "Button_OK", ResultType.Ok)]
-    [InlineData(ButtonType.OkCancel, "Button_OK Button_Cancel", "Button_Cancel", ResultType.Cancel)]
-    [InlineData(ButtonType.YesNo, "Button_Yes Button_No", "Button_No", ResultType.No)]
-    [InlineData(ButtonType.YesNoCancel, "Button_Yes Button_No Button_Cancel", "Button_Yes", ResultType.Yes)]
-    public void TheMessageBoxPausesUntilAButtonAnswersOnce(ButtonType type, string shown, string tapped, ResultType answer)
+    [InlineData(ButtonType.Ok, "Button_OK", "Button_OK", ResultType.Ok, "sound_btn_nomal")]
+    [InlineData(ButtonType.OkCancel, "Button_OK Button_Cancel", "Button_Cancel", ResultType.Cancel, "sound_btn_cancel")]
+    [InlineData(ButtonType.YesNo, "Button_Yes Button_No", "Button_No", ResultType.No, "sound_btn_cancel")]
+    [InlineData(ButtonType.YesNoCancel, "Button_Yes Button_No Button_Cancel", "Button_Yes", ResultType.Yes, "sound_btn_nomal")]
+    public void TheMessageBoxPausesUntilAButtonAnswersOnceWithItsClick(
+        ButtonType type, string shown, string tapped, ResultType answer, string click)
     {
         string[] all = ["Button_OK", "Button_Yes", "Button_No", "Button_Cancel"];
+        SoundManager.Instance.Initialize();
         Show("Well?", type, reports.Add);
         player.Wait(0.5f);
         Assert.Equal(0, player.World.Time.Scale);
@@ -133,6 +135,7 @@ public sealed class PanelTests : IDisposable
 
         Assert.Equal([answer], reports);
         Assert.Equal(1, player.World.Time.Scale);
+        Assert.Equal([click], player.Audio.Played.Where(clip => clip.StartsWith("sound_btn", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -99,6 +99,21 @@ public sealed class StartTests
     }
 
     [Theory]
+    [InlineData("de", "DE", "Button_Policy Button_Agree")]
+    [InlineData("ko", "KR", "terms/Button_Korean terms/Button_English privacy/Button_Korean privacy/Button_English")]
+    public void TheFirstScreensButtonsClickOnAFirstRun(string language, string country, string buttons)
+    {
+        using var player = Boot(language, country);
+        player.Wait(0.5f);
+        foreach (string button in buttons.Split(' '))
+        {
+            int clicks = player.Audio.Played.Count(clip => clip == "sound_btn_nomal");
+            player.Tap(button);
+            Assert.Equal(clicks + 1, player.Audio.Played.Count(clip => clip == "sound_btn_nomal"));
+        }
+    }
+
+    [Theory]
     [InlineData("en", "jp", "JP", "JP")]
     [InlineData("zh", "TW", "TW", "TW")]
     [InlineData("zh", "SG", "CN", "CN")]

@@ -47,7 +47,17 @@ public sealed class MessageBoxPanel : Panel
 
     public override void InternalClose() => ObjectPoolManager.Instance.ReleaseObject(Object);
 
-    public void OnClickButton(MessageBoxButton button) => SetResult(button.GetResult());
+    public void OnClickButton(MessageBoxButton button)
+    {
+        var result = button.GetResult();
+        if (!SetResult(result))
+            return;
+
+        if (result is ResultType.Cancel or ResultType.No)
+            PlayCancel();
+        else
+            PlayClick();
+    }
 
     /// <returns>False when that button is not shown, or the box has been answered already and is fading out.</returns>
     public bool SetResult(ResultType result)

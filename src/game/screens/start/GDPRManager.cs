@@ -22,12 +22,17 @@ public sealed class GDPRManager : Component
     /// <summary>The popup's agree button.</summary>
     public void OnTermsDefault()
     {
+        PlayClick();
         Account.Instance.m_gdpr_agree = true;
         SaveDataUtility.Save();
         StartNext();
     }
 
-    public void OpenLink_policy_gdpr() => OutsideServices.Current.Device.OpenUrl(Links.PrivacyEnglish);
+    public void OpenLink_policy_gdpr()
+    {
+        PlayClick();
+        OutsideServices.Current.Device.OpenUrl(Links.PrivacyEnglish);
+    }
 
     public void StartNext() => World.LoadScene(SceneNames.Start);
 
@@ -46,6 +51,11 @@ public sealed class GDPRManager : Component
         // The start scene settles the language, but consent has to be understood before that.
         if (StartLanguage.IsUnsettled)
             World.Localization.Language = StartLanguage.OfDevice().Ui;
+
+        // The start scene would start the sound, but the popup's buttons click before that.
+        SoundManager.Instance.Initialize();
         m_ts.Enabled = true;
     }
+
+    private static void PlayClick() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 }

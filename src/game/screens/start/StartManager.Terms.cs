@@ -18,13 +18,13 @@ public sealed partial class StartManager
 
     public void OnPrivacyDefault() => Tick(ref m_IsPrivacy, PrivacyBox);
 
-    public void OpenLink_policyen() => OutsideServices.Current.Device.OpenUrl(Links.PrivacyEnglish);
+    public void OpenLink_policyen() => OpenLink(Links.PrivacyEnglish);
 
-    public void OpenLink_serviceen() => OutsideServices.Current.Device.OpenUrl(Links.TermsEnglish);
+    public void OpenLink_serviceen() => OpenLink(Links.TermsEnglish);
 
-    public void OpenLink_policyko() => OutsideServices.Current.Device.OpenUrl(Links.PrivacyKorean);
+    public void OpenLink_policyko() => OpenLink(Links.PrivacyKorean);
 
-    public void OpenLink_serviceko() => OutsideServices.Current.Device.OpenUrl(Links.TermsKorean);
+    public void OpenLink_serviceko() => OpenLink(Links.TermsKorean);
 
     public void Scroll_Term() => m_scroll_term_bar.LocalY = TermBarTop - TermBarTravel * m_scroll_term.Value;
 
@@ -39,11 +39,19 @@ public sealed partial class StartManager
         m_scroll_privacy_bar = m_scroll_privacy.Object.Find("bar");
     }
 
+    private static void PlayClick() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+
+    private static void OpenLink(string address)
+    {
+        PlayClick();
+        OutsideServices.Current.Device.OpenUrl(address);
+    }
+
     private void Tick(ref bool ticked, string box)
     {
         ticked = !ticked;
         m_termsObj_KR.Find(box + "/box/check").SetActive(ticked);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        PlayClick();
         if (!m_IsTerms || !m_IsPrivacy)
             return;
 
