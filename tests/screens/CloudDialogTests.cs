@@ -136,9 +136,9 @@ public sealed class CloudDialogTests : SettingsFixture
     }
 
     [Theory]
-    [InlineData(Save, "networkfail")]
-    [InlineData(Load, "gnosave")]
-    public void AReadBlocksTheSettingsForThirtySecondsAndItsLateAnswerIsIgnored(string button, string message)
+    [InlineData(Save)]
+    [InlineData(Load)]
+    public void AReadBlocksTheSettingsForThirtySecondsThenFailsAndItsLateAnswerIsIgnored(string button)
     {
         (Games.Cloud, Games.IsAuthenticated, Games.Answers.Held) = (Document, true, true);
         player.Tap(button);
@@ -146,9 +146,10 @@ public sealed class CloudDialogTests : SettingsFixture
         player.Back();
         Assert.IsType<LoadingPanel>(PanelManager.Instance.Peek());
 
-        Dismiss(message, seconds: 1);
+        Dismiss("networkfail", seconds: 1);
         Games.Answers.Release();
         AssertNothingChanged();
+        Assert.Equal([button == Save ? "Setting_ClondSave" : "Setting_CloudLoad"], Events);
     }
 
     private void Ask(string button, string questionKey)

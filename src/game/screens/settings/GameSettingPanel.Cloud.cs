@@ -47,7 +47,7 @@ public sealed partial class GameSettingPanel
         if (!m_isloadcloud && !m_issavecloud)
             return;
 
-        var flow = m_isloadcloud ? ReadCloud(OfferLoad, timedOut: ReportNoSave) : ReadCloud(OfferSave, timedOut: ReportFailure);
+        var flow = ReadCloud(m_isloadcloud ? OfferLoad : OfferSave);
         m_isloadcloud = m_issavecloud = false;
         if (success)
             StartRoutine(flow);
@@ -56,14 +56,15 @@ public sealed partial class GameSettingPanel
     }
 
     /// <param name="read">Gets the cloud's document, or null when it holds none.</param>
-    private Routine ReadCloud(Action<SaveData_Cloud?> read, Action timedOut)
+    private Routine ReadCloud(Action<SaveData_Cloud?> read)
     {
         Cloud.LoadFromCloud();
         for (float m_loadcloudtime = 0; Cloud.isProcessing; m_loadcloudtime += Time.RealDelta)
         {
+            // The cloud was never read, so nothing can be said of what it holds.
             if (m_loadcloudtime >= TransferTimeout)
             {
-                timedOut();
+                ReportFailure();
                 yield break;
             }
 
