@@ -135,12 +135,15 @@ public sealed class CloudDialogTests : SettingsFixture
         AssertNothingChanged();
     }
 
+    /// <summary>Unanswered, the read of a player who is signed in, or the sign-in of one who is not.</summary>
     [Theory]
-    [InlineData(Save)]
-    [InlineData(Load)]
-    public void AReadBlocksTheSettingsForThirtySecondsThenFailsAndItsLateAnswerIsIgnored(string button)
+    [InlineData(Save, true)]
+    [InlineData(Load, true)]
+    [InlineData(Save, false)]
+    [InlineData(Load, false)]
+    public void AnAnswerThatNeverComesBlocksTheSettingsForThirtySecondsThenFailsAndIsIgnoredWhenLate(string button, bool signedIn)
     {
-        (Games.Cloud, Games.IsAuthenticated, Games.Answers.Held) = (Document, true, true);
+        (Games.Cloud, Games.IsAuthenticated, Games.Answers.Held) = (Document, signedIn, true);
         player.Tap(button);
         player.Wait(29.5f);
         player.Back();
@@ -150,6 +153,18 @@ public sealed class CloudDialogTests : SettingsFixture
         Games.Answers.Release();
         AssertNothingChanged();
         Assert.Equal([button == Save ? "Setting_ClondSave" : "Setting_CloudLoad"], Events);
+    }
+
+    [Fact]
+    public void ASignInAnsweredInTimeIsNotGivenUpLater()
+    {
+        (Games.Cloud, Games.Answers.Held) = (Document, true);
+        player.Tap(Load);
+        player.Wait(20);
+        Games.Answers.Release();
+
+        player.Wait(20);
+        Assert.IsType<GamePopupCloudPanel>(PanelManager.Instance.Peek());
     }
 
     private void Ask(string button, string questionKey)

@@ -7,7 +7,7 @@ namespace Velkarion;
 // closed, nor a second flow begun, while one is under way.
 public sealed partial class GameSettingPanel
 {
-    // All in real seconds.
+    // All in real seconds. A sign-in that is never answered is given up as a transfer is.
     private const float TransferTimeout = 30;
     private const float PauseAfterRead = 0.05f, PauseBeforeNoSave = 0.1f, PauseAfterRestore = 0.5f, UploadCheckPeriod = 1;
 
@@ -16,6 +16,7 @@ public sealed partial class GameSettingPanel
 
     private LoadingPanel? LoadingObj;
     private GamePopupCloudPanel? m_PopupPanel_SaveQuestion;
+    private FrameTask? signInTimeout;
 
     private static GameServicesMgr Cloud => GameServicesMgr.Instance;
 
@@ -37,9 +38,13 @@ public sealed partial class GameSettingPanel
         waiting = true;
         PlayClick();
         if (Cloud.isAuthenticated)
+        {
             ContinueAfterSignIn(success: true);
-        else
-            Cloud.servicesLogin(ServicesLoginCallBack);
+            return;
+        }
+
+        signInTimeout = StartRoutine(GiveUpSignIn());
+        Cloud.servicesLogin(ServicesLoginCallBack);
     }
 
     private void ContinueAfterSignIn(bool success)
@@ -47,12 +52,21 @@ public sealed partial class GameSettingPanel
         if (!m_isloadcloud && !m_issavecloud)
             return;
 
+        signInTimeout?.Stop();
         var flow = ReadCloud(m_isloadcloud ? OfferLoad : OfferSave);
         m_isloadcloud = m_issavecloud = false;
         if (success)
             StartRoutine(flow);
         else
             CloseOverlay();
+    }
+
+    /// <summary>Ends the flow as failed. An answer that comes later then finds no flow waiting for it.</summary>
+    private Routine GiveUpSignIn()
+    {
+        yield return Wait.RealSeconds(TransferTimeout);
+        m_isloadcloud = m_issavecloud = false;
+        ReportFailure();
     }
 
     /// <param name="read">Gets the cloud's document, or null when it holds none.</param>
