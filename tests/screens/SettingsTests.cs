@@ -92,6 +92,21 @@ public sealed class SettingsTests : SettingsFixture
         Assert.Equal(!codes.Contains(12), ShowsSquareBanner);
     }
 
+    [Theory]
+    [InlineData(new[] { 99 })]
+    [InlineData(new[] { 0, 10, 11, 13, -1 })]
+    public void ARewardReplyThatGrantsNothingSaysThereIsNoReward(int[] codes)
+    {
+        Account.m_userid = Server.Name;
+        Server.Rewards.AddRange(codes);
+        Open();
+
+        player.Tap("Button_reward");
+
+        Dismiss("noreward");
+        Assert.Equal((0, 0, false), (Account.m_myjewel, Account.m_myplusballcount, Account.m_adfree));
+    }
+
     [Fact]
     public void RewardsNeedANameAndTheServerIsAskedOnceAnOpening()
     {

@@ -7,26 +7,28 @@ public static class CustomerServiceRewards
 {
     private const int ShortestName = 2;
 
-    /// <summary>Grants each reward and saves after it. Returns their names, one a line.</summary>
-    public static string Grant(IEnumerable<TypeValueObj> rewards)
+    /// <summary>Grants each reward and saves after it. Returns their names, one a line; null when none grants anything.</summary>
+    public static string? Grant(IEnumerable<TypeValueObj> rewards)
     {
         var names = new StringBuilder();
+        bool granted = false;
         foreach (var reward in rewards)
         {
-            string name = Apply(reward.value);
+            string? name = Apply(reward.value);
+            granted |= name != null;
             SaveDataUtility.Save();
             Account.Instance.m_shopbuyjewel = true;
             if (names.Length == 0)
                 names.Append(name);
-            else if (name.Length >= ShortestName)
+            else if (name?.Length >= ShortestName)
                 names.Append('\n').Append(name);
         }
 
-        return names.ToString();
+        return granted ? names.ToString() : null;
     }
 
-    /// <returns>The reward's name; an unknown code grants nothing and has none.</returns>
-    private static string Apply(int code) => code switch
+    /// <returns>The reward's name; null for an unknown code, which grants nothing.</returns>
+    private static string? Apply(int code) => code switch
     {
         1 => Carats(300),
         2 => Carats(550),
@@ -38,7 +40,7 @@ public static class CustomerServiceRewards
         8 => Bundle(1, "reward_bundle_grand"),
         9 => Bundle(2, "reward_bundle_starter"),
         12 => NoAdvertisements(),
-        _ => "",
+        _ => null,
     };
 
     private static string Carats(int amount)

@@ -77,13 +77,12 @@ public sealed partial class GameSettingPanel : ImmediatePanel
     {
         var rewards = check_clickcsreward ? null : CustomerServiceMgr.Instance.CheckAndGetReward();
         check_clickcsreward = true;
-        if (rewards == null)
+        if (rewards == null || CustomerServiceRewards.Grant(rewards) is not { } granted)
         {
             ShowMessage(GamePopupPanel.PopupType.NoReward);
             return;
         }
 
-        string granted = CustomerServiceRewards.Grant(rewards);
         var popup = PanelUtility.OpenPanel(ref m_PopupPurchasePanel, GamePopupRewardPanel.TemplateName);
         popup?.Open(GamePopupRewardPanel.CustomerServiceReward, granted);
         popup?.SetCallback(null);
