@@ -37,6 +37,18 @@ public sealed class AccountTests : BareGameTests
         Assert.Equal(carats > 0, Account.m_shopbuyjewel);
     }
 
+    [Theory]
+    [InlineData(0, 300, 300)]
+    [InlineData(500, -300, 200)]
+    [InlineData(Account.MostCarats - 100, 17000, Account.MostCarats)]
+    [InlineData(int.MaxValue - 1000, 17000, int.MaxValue - 1000)]
+    public void CaratsStopAtTheirCeilingAndNeverWrapRound(int carats, int granted, int total)
+    {
+        Account.m_myjewel = carats;
+        Account.IncreaseCoin(granted);
+        Assert.Equal(total, SaveDataUtility.Load("SaveData")!.jewelCounts);
+    }
+
     [Fact]
     public void AttendanceCountsOnceADayAndTheBonusNeverMovesBack()
     {

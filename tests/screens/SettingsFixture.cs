@@ -5,12 +5,14 @@ namespace Velkarion.Tests;
 /// <summary>A new player with the settings in an otherwise empty scene.</summary>
 public abstract class SettingsFixture : IDisposable
 {
-    private protected readonly Player player = new();
+    private protected readonly CountedPreferences preferences = new();
+    private protected readonly Player player;
     private protected readonly List<ResultType> reports = [];
     private protected readonly GameSettingPanel settings;
 
     private protected SettingsFixture()
     {
+        player = new(new() { Preferences = preferences });
         AccountLoader.LoadData();
         SaveDataUtility.Save();
         settings = player.World.Spawn(GameSettingTemplate.Build(), player.Root).Get<GameSettingPanel>();
@@ -54,5 +56,17 @@ public abstract class SettingsFixture : IDisposable
         Assert.Same(settings, PanelManager.Instance.Peek());
         Assert.True(player.CanTap("Button_Save"));
         Assert.False(Account.m_isloadpanelon);
+    }
+
+    /// <summary>Counts the changes that it stores.</summary>
+    private protected sealed class CountedPreferences : PreferenceStore
+    {
+        public int Writes { get; private set; }
+
+        protected override bool Commit()
+        {
+            Writes++;
+            return true;
+        }
     }
 }

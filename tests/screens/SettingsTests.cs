@@ -108,6 +108,20 @@ public sealed class SettingsTests : SettingsFixture
     }
 
     [Fact]
+    public void AReplyGrantsAHundredRewardsAtMostAndIsSavedOnce()
+    {
+        Account.m_userid = Server.Name;
+        Server.Rewards.AddRange(Enumerable.Repeat(1, 1000));
+        Open();
+        int writes = preferences.Writes;
+
+        player.Tap("Button_reward");
+
+        Assert.Equal((CustomerServiceRewards.MostRewardsAReply * 300, 1), (Saved.jewelCounts, preferences.Writes - writes));
+        Assert.Contains("1000 rewards", Assert.Single(player.Log.Problems));
+    }
+
+    [Fact]
     public void RewardsNeedANameAndTheServerIsAskedOnceAnOpening()
     {
         Open();

@@ -13,6 +13,12 @@ public sealed partial class Account : Singleton<Account>
     public const int SkinCount = 30;
     public const int ReminderSlotCount = 13;
 
+    /// <summary>
+    /// Where the carats that are granted stop: far beyond what play and customer service give, and far enough below the
+    /// largest int that the small sums added to the count directly can never wrap it round.
+    /// </summary>
+    public const int MostCarats = 999_999_999;
+
     private const string PrivacyKey = "IsOnPrivacy";
 
     // Progress and stars.
@@ -133,24 +139,42 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>Grants carats and saves.</summary>
     public void IncreaseCoin(int coin)
     {
-        m_myjewel += coin;
-        m_shopbuyjewel = true;
+        AddCoin(coin);
         SaveDataUtility.Save();
     }
 
     /// <summary>Grants bundle 0, 1 or 2 and saves; any other number does nothing.</summary>
     public void IncreasePackage(int coin)
     {
+        if (AddPackage(coin))
+            SaveDataUtility.Save();
+    }
+
+    /// <summary>
+    /// Grants carats without saving, for one who saves once after several grants. The count stops at
+    /// <see cref="MostCarats"/>, and a count that is above it already stays as it is.
+    /// </summary>
+    public void AddCoin(int coin)
+    {
+        m_myjewel = (int)Math.Min((long)m_myjewel + coin, Math.Max(m_myjewel, MostCarats));
+        m_shopbuyjewel = true;
+    }
+
+    /// <summary>Grants bundle 0, 1 or 2 without saving.</summary>
+    /// <returns>Whether the number is one of a bundle.</returns>
+    public bool AddPackage(int coin)
+    {
         ReadOnlySpan<(int Carats, int Boosters, bool IsStartPack)> bundles =
             [(5000, 15, false), (12000, 35, false), (1100, 5, true)];
         if (coin < 0 || coin >= bundles.Length)
-            return;
+            return false;
 
         var bundle = bundles[coin];
         m_mythunderballcount += bundle.Boosters;
         m_myplusballcount += bundle.Boosters;
         m_startpack |= bundle.IsStartPack;
-        IncreaseCoin(bundle.Carats);
+        AddCoin(bundle.Carats);
+        return true;
     }
 }
 

@@ -5,26 +5,38 @@ namespace Velkarion;
 /// <summary>What the reward codes of customer service stand for.</summary>
 public static class CustomerServiceRewards
 {
+    /// <summary>
+    /// The most rewards that one reply grants. Support staff hand out a few at a time; a reply that holds more than this is
+    /// broken or forged, and the rest of it is left out rather than granted without end.
+    /// </summary>
+    public const int MostRewardsAReply = 100;
+
     private const int ShortestName = 2;
 
-    /// <summary>Grants each reward and saves after it. Returns their names, one a line; null when none grants anything.</summary>
-    public static string? Grant(IEnumerable<TypeValueObj> rewards)
+    /// <summary>Grants the rewards, then saves once. Returns their names, one a line; null when none grants anything.</summary>
+    public static string? Grant(IReadOnlyList<TypeValueObj> rewards)
     {
+        if (rewards.Count > MostRewardsAReply)
+            World.Current.Log.Warning($"Customer service sent {rewards.Count} rewards; the first {MostRewardsAReply} are granted.");
+
         var names = new StringBuilder();
         bool granted = false;
-        foreach (var reward in rewards)
+        foreach (var reward in rewards.Take(MostRewardsAReply))
         {
             string? name = Apply(reward.value);
             granted |= name != null;
-            SaveDataUtility.Save();
-            Account.Instance.m_shopbuyjewel = true;
             if (names.Length == 0)
                 names.Append(name);
             else if (name?.Length >= ShortestName)
                 names.Append('\n').Append(name);
         }
 
-        return granted ? names.ToString() : null;
+        if (!granted)
+            return null;
+
+        SaveDataUtility.Save();
+        Account.Instance.m_shopbuyjewel = true;
+        return names.ToString();
     }
 
     /// <returns>The reward's name; null for an unknown code, which grants nothing.</returns>
@@ -45,13 +57,13 @@ public static class CustomerServiceRewards
 
     private static string Carats(int amount)
     {
-        Account.Instance.IncreaseCoin(amount);
+        Account.Instance.AddCoin(amount);
         return FormattableString.Invariant($"{Text("Carat")} +{amount}");
     }
 
     private static string Bundle(int bundle, string nameKey)
     {
-        Account.Instance.IncreasePackage(bundle);
+        Account.Instance.AddPackage(bundle);
         return Text(nameKey);
     }
 
