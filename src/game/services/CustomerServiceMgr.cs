@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -22,7 +25,7 @@ public sealed class CustomerServiceMgr(ICustomerServiceServer server) : ServiceM
     public void CsNameCreate()
     {
         var reply = Ask<ResponseCsNameCreate>("/request/csNameCreate", new RequestCsNameCreate(PackageName));
-        if (reply?.csName is { Length: > 0 and <= LongestName } name)
+        if (reply?.csName is { Length: > 0 and <= LongestName } name && IsPrintable(name))
             Account.Instance.m_userid = name;
     }
 
@@ -31,6 +34,27 @@ public sealed class CustomerServiceMgr(ICustomerServiceServer server) : ServiceM
     {
         var reply = Ask<ResponseCsReward>("/request/csReward", new RequestCsReward(PackageName, Account.Instance.m_userid));
         return reply?.rewards is { Length: > 0 } rewards && !rewards.Contains(null) ? [.. rewards.OfType<TypeValueObj>()] : null;
+    }
+
+    /// <summary>
+    /// Whether the text holds only what can be seen, and spaces: no control characters, no marks that turn the direction of
+    /// the text around, nothing unassigned. A name with any of those is refused rather than cleaned, since it is the key by
+    /// which the server knows the player, and a cleaned one would name nobody.
+    /// </summary>
+    private static bool IsPrintable(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out var character, out int length) != OperationStatus.Done)
+                return false;
+            if (Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned)
+                return false;
+            text = text[length..];
+        }
+
+        return true;
     }
 
     /// <summary>Null unless the server reports success.</summary>
