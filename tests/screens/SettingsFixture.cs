@@ -63,6 +63,8 @@ public abstract class SettingsFixture : IDisposable
     {
         public int Writes { get; private set; }
 
+        public override IPreferences? ReadBackup() => null;
+
         protected override bool Commit()
         {
             Writes++;
