@@ -109,6 +109,81 @@ public sealed class HostTests
         Assert.InRange(difference / 3600, 0, 12);
     }
 
+    /// <summary>
+    /// A nine-slice only stretches and blends its own pixels, so at any window size and wherever it stands no channel of it goes
+    /// beyond what the whole picture holds: no bright line where a thin middle has fewer pixels than its stretch.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 500)]
+    [InlineData(1000, 560)]
+    [InlineData(1200, 600)]
+    [InlineData(1366, 768)]
+    [InlineData(700, 400)]
+    [InlineData(540, 960)]
+    public void ASlicedPictureStaysWithinItsOwnColoursAtAnySize(int width, int height)
+    {
+        var library = new SpriteLibrary(ResourceFolder.Locate());
+        var sliced = library.Names.Order().Where(name => library.Find(name)!.Border != Vector4.Zero).ToList();
+        Assert.True(sliced.Count > 20);
+
+        using var stage = new Stage();
+        using var snapshot = new Snapshot(stage.Log, width, height);
+        var box = Letterbox.Fit(new(UiRoot.ReferenceWidth, UiRoot.ReferenceHeight), new(width, height));
+        List<string> faults = [];
+        // Filtering where a piece is stretched by a pixel can overshoot a little.
+        const int Tolerance = 12;
+        foreach (string name in sliced)
+        {
+            var size = library.Find(name)!.Size;
+            var whole = stage.Show(new("whole", 0, -400) { new Sprite(name, size.X, size.Y) });
+            snapshot.Draw(stage.World);
+            var own = PixelsOf(whole.LocalPosition, size, margin: 1).ToList();
+            var (least, most) = (Channels(own, Math.Min), Channels(own, Math.Max));
+            whole.DestroyNow();
+
+            // Stretched both ways, and moved by an eighth of a unit each time, as the window puts it on another fraction of a pixel.
+            var stretched = size * new Vector2(1.75f, 1.5f);
+            for (float step = 0; step < 1; step += 0.125f)
+            {
+                var copy = stage.Show(new("stretched", step, 100 - step)
+                {
+                    new Sprite(name, stretched.X, stretched.Y, SpriteFill.Sliced),
+                });
+                snapshot.Draw(stage.World);
+                faults.AddRange(PixelsOf(copy.LocalPosition, stretched, margin: 0).Distinct()
+                    .Where(pixel => Beyond(pixel, least, most) > Tolerance)
+                    .Select(pixel => $"{name}, {step * box.Scale:F2} px down: {pixel:x6}"));
+                copy.DestroyNow();
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.Empty(stage.Log.Problems);
+
+        // The pixels of a box that stands at a place in reference units, y up from the screen's centre, grown by a margin.
+        IEnumerable<uint> PixelsOf(Vector2 center, Vector2 size, int margin)
+        {
+            var corner = box.ToTarget(new Vector2(UiRoot.ReferenceWidth / 2 + center.X - size.X / 2,
+                UiRoot.ReferenceHeight / 2 - center.Y - size.Y / 2));
+            var far = corner + size * box.Scale;
+            for (int y = (int)MathF.Round(corner.Y) - margin; y < (int)MathF.Round(far.Y) + margin; y++)
+            {
+                for (int x = (int)MathF.Round(corner.X) - margin; x < (int)MathF.Round(far.X) + margin; x++)
+                    yield return snapshot[x, y];
+            }
+        }
+
+        // How far a channel of a colour lies outside the range of the same channel between two others.
+        static int Beyond(uint pixel, uint least, uint most) => Enumerable.Range(0, 3).Max(channel =>
+        {
+            int value = (int)(pixel >> 8 * channel & 255);
+            return Math.Max((int)(least >> 8 * channel & 255) - value, value - (int)(most >> 8 * channel & 255));
+        });
+
+        static uint Channels(List<uint> pixels, Func<uint, uint, uint> pick) => Enumerable.Range(0, 3).Aggregate(0u,
+            (colour, channel) => colour | pixels.Select(pixel => pixel >> 8 * channel & 255).Aggregate(pick) << 8 * channel);
+    }
+
     [Fact]
     public void ABlurredBackdropSoftensAnEdgeBehindIt()
     {

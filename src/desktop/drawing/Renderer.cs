@@ -134,9 +134,16 @@ internal sealed unsafe partial class Renderer : IDisposable
         Vector2 before = new(source.Border.X, source.Border.Y), after = new(source.Border.Z, source.Border.W);
         Vector2 density = image.Area.Size / source.Size;
         Vector2 squeeze = Vector2.Min(Vector2.One, item.Size / Vector2.Max(before + after, Vector2.One));
-        ReadOnlySpan<Vector2> from = [image.Area.Min, image.Area.Min + Vector2.Round(before * density),
-            image.Area.Max - Vector2.Round(after * density), image.Area.Max];
-        ReadOnlySpan<Vector2> to = [Vector2.Zero, before * squeeze, item.Size - after * squeeze, item.Size];
+        Vector2 first = image.Area.Min + Vector2.Round(before * density), last = image.Area.Max - Vector2.Round(after * density);
+        var centre = Vector2.Clamp(image.Area.Min + (before + (source.Size - before - after) / 2) * density,
+            image.Area.Min, image.Area.Max - Vector2.One);
+        var (left, right) = Middle(first.X, last.X, centre.X, source.Size.X > before.X + after.X);
+        var (top, bottom) = Middle(first.Y, last.Y, centre.Y, source.Size.Y > before.Y + after.Y);
+
+        // Each piece has a start and an end line, across and down: the corners', then the middle's, then the far corners'.
+        ReadOnlySpan<Vector2> from = [image.Area.Min, first, new(left, top), new(right, bottom), last, image.Area.Max];
+        Vector2 near = before * squeeze, far = item.Size - after * squeeze;
+        ReadOnlySpan<Vector2> to = [Vector2.Zero, near, near, far, far, item.Size];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -144,7 +151,12 @@ internal sealed unsafe partial class Renderer : IDisposable
         }
 
         static Bounds Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
-            new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+            new(new(lines[2 * column].X, lines[2 * row].Y), new(lines[2 * column + 1].X, lines[2 * row + 1].Y));
+
+        // A thin middle rounds to no pixels at all in a small raster, and an empty piece stretched comes out as a bright line.
+        // It stretches the pixel at its centre instead, and the corners keep all of theirs.
+        static (float Start, float End) Middle(float first, float last, float centre, bool hasMiddle) =>
+            last - first >= 1 || !hasMiddle ? (first, last) : (MathF.Floor(centre), MathF.Floor(centre) + 1);
     }
 
     private void DrawTiled(in DrawItem item, VectorSprite source, in Image image, in Matrix3x2 transform)
