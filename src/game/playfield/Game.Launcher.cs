@@ -93,6 +93,8 @@ public sealed partial class Game
 
         ballSize = skin.Size;
         ballContainer.LocalY = airplaneObj.LocalY = m_container_y + fY_Reverse * ballSize.LaunchOffset;
+        // The count stands on the ball's top, above the floor along which the balls roll home.
+        ballCountObj.LocalY = ballSize.SpriteSize / 2f;
         character.Object.LocalPosition = ballContainer.LocalPosition;
         ShowDummyBall();
         before_firepos = dummyBall.Object.WorldPosition;

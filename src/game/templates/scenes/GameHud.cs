@@ -53,7 +53,8 @@ internal static class GameHud
                 Stock()).At(BoosterX, 0),
             Booster("btn_item_get", "booster_plusball", game.BallBuy_AD, Palette.Good,
                 Kit.Icon("ballplus_get", "icon_ad", 38).At(0, -35),
-                Kit.Icon("img_x2", "booster_x2", 54).At(-44, 46).With(Pulse(1.15f, 0.5f))).At(-BoosterX, 0)),
+                // Low enough that the launcher, which may stand anywhere above the buttons, clears it at the top of its pulse.
+                Kit.Icon("img_x2", "booster_x2", 48).At(-54, 30).With(Pulse(1.15f, 0.5f))).At(-BoosterX, 0)),
         Folding("Btn2",
             Booster("BallReturn", "booster_cancel", game.BallReturn, null, Price(Game.TurnCancelPrice)).At(-BoosterX, 0),
             Kit.Pressable("BallReset", game.BallReset, 260, 110).With(

@@ -147,8 +147,12 @@ internal static class GameScene
         new(name) { new Sprite("aim_dot", 0, 0, SpriteFill.Tiled) { Pivot = Pivots.Bottom, Color = color,
             Depth = FieldDepth.AimLine } };
 
+    /// <summary>
+    /// One of the ball count's two labels. The game stands their group on the top of the launch ball, so that the balls coming
+    /// home slide past beneath them.
+    /// </summary>
     /// <param name="side">1 for the right of the launch point, -1 for its left.</param>
-    private static SceneObject Count(string name, int side) => new(name, side * 36, 8)
+    private static SceneObject Count(string name, int side) => new(name, side * 36, 14)
     {
         new Label("", 26, 74, 42)
         {
