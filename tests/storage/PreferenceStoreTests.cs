@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 
 namespace Velkarion.Tests;
 
@@ -137,6 +138,47 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailureAtAnyStepOfAWriteOverAFolderInTheFilesPlaceLosesNothing(bool powerCut) => ForEveryFailure(powerCut, disk =>
+    {
+        WriteTwiceThenDamage("");
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Open(disk).SetInt("value", 3);
+        disk.LoseWhatWasNotFlushed();
+
+        Assert.Contains(Open().GetInt("value"), new[] { 1, 3 });
+    });
+
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    public void AFolderWhereTheBackupOrTheDraftGoesIsSetAsideAndWritesSucceed(string suffix)
+    {
+        Open().SetInt("value", 1);
+        Directory.CreateDirectory(Path.Combine(FilePath + suffix, "inside"));
+
+        var store = Open();
+        Assert.True(store.SetInt("value", 2) && store.SetInt("value", 3));
+        Assert.Equal((3, 2), (Open().GetInt("value"), Open().ReadBackup()?.GetInt("value")));
+        Assert.True(Directory.Exists(Path.Combine(FilePath + ".damaged-1", "inside")));
+        Assert.Contains("set aside", Assert.Single(log.Problems), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADraftThatDoesNotReachTheMediumIsNotMovedInAndTheWriteFails()
+    {
+        Open().SetInt("value", 1);
+        var store = Open(new LosingDisk());
+
+        Assert.False(store.SetInt("value", 2));
+        Assert.Equal((1, 1), (store.GetInt("value"), Open().GetInt("value")));
+        Assert.Contains("could not be flushed", Assert.Single(log.Problems), StringComparison.Ordinal);
+        Assert.True(Open().SetInt("value", 3));
+    }
+
     [Fact]
     public void TheBackupHoldsTheStoreAsItWasBeforeTheLastWrite()
     {
@@ -172,6 +214,14 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, second.OpenPreferences().GetInt("value"));
     }
 
+    /// <summary>A disk whose medium reports an error for every flush.</summary>
+    private sealed class LosingDisk : Disk
+    {
+        private const int InputOutputError = 5;
+
+        protected override int Sync(SafeFileHandle handle) => InputOutputError;
+    }
+
     private FilePreferences Open(Disk? disk = null) => new(new(FilePath, log, disk));
 
     private IEnumerable<string> SetAside() => Directory.GetFiles(folder.FullName, "*.damaged-*").Order().Select(File.ReadAllText);
@@ -184,74 +234,6 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(FilePath, damage);
     }
 
-    /// <summary>Runs the scenario in an empty folder with step 1 failing, then step 2, and so on to the last.</summary>
-    private void ForEveryFailure(bool powerCut, Action<FailingDisk> scenario)
-    {
-        for (int step = 1; ; step++)
-        {
-            Array.ForEach(folder.GetFiles(), file => file.Delete());
-            var disk = new FailingDisk(step, powerCut);
-            scenario(disk);
-            if (!disk.HasFailed)
-                return;
-        }
-    }
-
-    /// <summary>The real disk, but one change fails and, if it <paramref name="dies"/>, every later one too.</summary>
-    private sealed class FailingDisk(int failAt, bool dies) : Disk
-    {
-        private readonly HashSet<string> unflushed = [];
-
-        public int Steps { get; private set; }
-        public bool HasFailed => Steps >= failAt;
-
-        public override void Write(string path, ReadOnlySpan<byte> bytes)
-        {
-            Step();
-            unflushed.Add(path);
-            base.Write(path, bytes[..(bytes.Length / 2)]);
-            Step();
-            base.Write(path, bytes);
-        }
-
-        public override void Flush(string path)
-        {
-            Step();
-            base.Flush(path);
-            unflushed.Remove(path);
-        }
-
-        public override void Move(string from, string to)
-        {
-            Step();
-            base.Move(from, to);
-            Renamed(from, to);
-        }
-
-        public override void Replace(string from, string to, string keepAs)
-        {
-            Step();
-            base.Replace(from, to, keepAs);
-            Renamed(to, keepAs);
-            Renamed(from, to);
-        }
-
-        public void LoseWhatWasNotFlushed()
-        {
-            foreach (string path in dies ? unflushed : [])
-                File.WriteAllBytes(path, []);
-        }
-
-        private void Renamed(string from, string to)
-        {
-            if (unflushed.Remove(from))
-                unflushed.Add(to);
-        }
-
-        private void Step()
-        {
-            if (++Steps == failAt || (dies && HasFailed))
-                throw new IOException("No space left on device");
-        }
-    }
+    private void ForEveryFailure(bool powerCut, Action<FailingDisk> scenario) =>
+        FailingDisk.ForEveryFailure(folder, powerCut, scenario);
 }

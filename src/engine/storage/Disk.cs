@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Velkarion.Engine;
 
 /// <summary>The steps that a <see cref="SafeFile"/> is made of. Tests override them to fail.</summary>
@@ -13,10 +16,19 @@ public class Disk
     public virtual void Write(string path, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(path, bytes);
 
     /// <summary>Returns when the file has reached the medium.</summary>
+    /// <exception cref="IOException">It may not have.</exception>
     public virtual void Flush(string path)
     {
         using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        RandomAccess.FlushToDisk(handle);
+        if (OperatingSystem.IsWindows())
+        {
+            RandomAccess.FlushToDisk(handle);
+            return;
+        }
+
+        int error = Sync(handle);
+        if (error != 0 && error != NothingToFlush && error != NotSupported)
+            throw new IOException($"The file could not be flushed to the medium (error {error}).", error);
     }
 
     /// <summary>Moves a file, or a folder.</summary>
@@ -30,4 +42,19 @@ public class Disk
 
     /// <summary>Atomically puts one file in the place of another, which lives on as <paramref name="keepAs"/>.</summary>
     public virtual void Replace(string from, string to, string keepAs) => File.Replace(from, to, keepAs);
+
+    /// <summary>
+    /// Asks the system to put the file on the medium, and returns its error number, 0 when it has. The runtime's own flush
+    /// passes over a failure, and a write whose bytes were lost would then take the place of the good copy.
+    /// </summary>
+    protected virtual int Sync(SafeFileHandle handle) =>
+        fsync(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
+    /// <summary>EINVAL and ENOTSUP: a file that the system cannot flush, and so has nothing to flush.</summary>
+    private const int NothingToFlush = 22;
+
+    private static int NotSupported => OperatingSystem.IsMacOS() ? 45 : 95;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(SafeFileHandle handle);
 }

@@ -17,13 +17,19 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     private string Draft => path + ".tmp";
     private string Backup => path + ".bak";
 
+    /// <summary>Whether there is a file, or anything else, in its place.</summary>
+    public bool Exists => disk.Exists(path);
+
+    /// <summary>Another file in the same folder, on the same disk.</summary>
+    public SafeFile Beside(string name) => new(Path.Combine(Path.GetDirectoryName(path) ?? "", name), log, disk);
+
     /// <summary>The file's contents or, when it is unreadable, those of the last good copy; null when there are none.</summary>
     /// <param name="parse">Returns null for bytes that make no sense.</param>
     public T? Read<T>(Func<byte[], T?> parse) where T : class
     {
         (damaged, WasLost) = (false, false);
         if (!disk.Exists(path))
-            return null;
+            return ReadMissing(parse);
         if (TryRead(path) is { } bytes && parse(bytes) is { } contents)
             return contents;
 
@@ -48,14 +54,14 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// The contents of the last good copy, which the next <see cref="Write"/> replaces; null when there is none or it makes no
     /// sense.
     /// </summary>
-    public T? ReadBackup<T>(Func<byte[], T?> parse) where T : class =>
-        disk.Exists(Backup) && TryRead(Backup) is { } bytes ? parse(bytes) : null;
+    public T? ReadBackup<T>(Func<byte[], T?> parse) where T : class => ReadBackupBytes() is { } bytes ? parse(bytes) : null;
 
     /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
     public bool Write(ReadOnlySpan<byte> bytes)
     {
         try
         {
+            SetAsideFolder(Draft);
             disk.Write(Draft, bytes);
             disk.Flush(Draft);
             if (!disk.Exists(path))
@@ -64,12 +70,15 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
             }
             else if (disk.IsFolder(path))
             {
-                // Nothing replaces a folder in one step. It is set aside, and the file takes its place.
+                // Nothing replaces a folder in one step. It is set aside, and the file takes its place. In between, a read
+                // finds the last good copy.
                 disk.Move(path, FreeAsideName());
                 disk.Move(Draft, path);
             }
             else
             {
+                if (!damaged)
+                    SetAsideFolder(Backup);
                 disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
             }
         }
@@ -104,6 +113,22 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         }
     }
 
+    /// <summary>
+    /// A file that is gone while its last good copy is still there was being replaced when the program stopped: the copy is
+    /// put back. Otherwise there has never been a file.
+    /// </summary>
+    private T? ReadMissing<T>(Func<byte[], T?> parse) where T : class
+    {
+        if (ReadBackupBytes() is not { } bytes || parse(bytes) is not { } copy)
+            return null;
+
+        log.Warning($"{path} is missing. The last good copy is used.");
+        Write(bytes);
+        return copy;
+    }
+
+    private byte[]? ReadBackupBytes() => disk.Exists(Backup) && !disk.IsFolder(Backup) ? TryRead(Backup) : null;
+
     private bool TrySetAside(string file)
     {
         try
@@ -115,6 +140,16 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         {
             return false;
         }
+    }
+
+    /// <summary>A folder where the draft or the backup goes would stop every write. It is kept, out of the way.</summary>
+    private void SetAsideFolder(string file)
+    {
+        if (!disk.IsFolder(file))
+            return;
+
+        log.Warning($"A folder stands where {file} goes. It is set aside.");
+        disk.Move(file, FreeAsideName());
     }
 
     private string FreeAsideName() =>

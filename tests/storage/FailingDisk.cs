@@ -1,0 +1,79 @@
+namespace Velkarion.Tests;
+
+/// <summary>The real disk, but one change fails and, if it <paramref name="dies"/>, every later one too.</summary>
+internal sealed class FailingDisk(int failAt, bool dies) : Disk
+{
+    private readonly HashSet<string> unflushed = [];
+
+    public int Steps { get; private set; }
+    public bool HasFailed => Steps >= failAt;
+
+    /// <summary>Runs the scenario in an empty folder with step 1 failing, then step 2, and so on to the last.</summary>
+    public static void ForEveryFailure(DirectoryInfo folder, bool dies, Action<FailingDisk> scenario)
+    {
+        for (int step = 1; ; step++)
+        {
+            foreach (var entry in folder.GetFileSystemInfos())
+            {
+                if (entry is DirectoryInfo inner)
+                    inner.Delete(recursive: true);
+                else
+                    entry.Delete();
+            }
+
+            var disk = new FailingDisk(step, dies);
+            scenario(disk);
+            if (!disk.HasFailed)
+                return;
+        }
+    }
+
+    public override void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Step();
+        unflushed.Add(path);
+        base.Write(path, bytes[..(bytes.Length / 2)]);
+        Step();
+        base.Write(path, bytes);
+    }
+
+    public override void Flush(string path)
+    {
+        Step();
+        base.Flush(path);
+        unflushed.Remove(path);
+    }
+
+    public override void Move(string from, string to)
+    {
+        Step();
+        base.Move(from, to);
+        Renamed(from, to);
+    }
+
+    public override void Replace(string from, string to, string keepAs)
+    {
+        Step();
+        base.Replace(from, to, keepAs);
+        Renamed(to, keepAs);
+        Renamed(from, to);
+    }
+
+    public void LoseWhatWasNotFlushed()
+    {
+        foreach (string path in dies ? unflushed : [])
+            File.WriteAllBytes(path, []);
+    }
+
+    private void Renamed(string from, string to)
+    {
+        if (unflushed.Remove(from))
+            unflushed.Add(to);
+    }
+
+    private void Step()
+    {
+        if (++Steps == failAt || (dies && HasFailed))
+            throw new IOException("No space left on device");
+    }
+}
