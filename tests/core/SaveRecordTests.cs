@@ -25,8 +25,7 @@ public sealed class SaveRecordTests : BareGameTests
 
     [Theory]
     [InlineData(null)]
-    [InlineData(new byte[] { 1 })]
-    [InlineData(new byte[] { 0, 5, 0, 0, 0 })]
+    [InlineData(new byte[] { 0 })]
     public void WithoutARecordThePlayerStartsFreshAndNothingIsSavedYet(byte[]? stored)
     {
         Assert.Null(stored == null ? AccountLoader.LoadData() : Load(stored));
@@ -44,21 +43,21 @@ public sealed class SaveRecordTests : BareGameTests
             (1, now.ToBinary()), (game.Preferences.GetInt("AttendanceCount"), game.Preferences.GetLong("LastAttendanceDate")));
     }
 
-    [Fact]
-    public void ARecordCutAtAnyByteGivesAPlayableAccountAndItsBytesAreKept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecordCutAtAnyByteGivesTheLastGoodOneOrElseAPlayableAccountAndItsBytesAreKept(bool hasGoodCopy)
     {
+        using var culture = new CultureScope("");
         byte[] whole = SampleSave.Record();
         int beforeUserId = whole.Length - 2 - SampleSave.Bytes([SampleSave.UserId]).Length;
         for (int length = 2; length < whole.Length; length++)
         {
             using var run = new BareGame();
+            if (hasGoodCopy)
+                run.Preferences.SetBytes("SaveData", whole);
             run.Preferences.SetBytes("SaveData", whole.AsSpan(..length));
             AccountLoader.LoadData();
-            Assert.True(SaveDataUtility.Save());
-
-            Assert.Equal(length >= 25 ? 1234 : 0, Account.m_myjewel);
-            Assert.Equal(Math.Clamp((length - 29) / 8, 0, 2), Account.mapstars?.Count ?? 0);
-            Assert.True(Account.m_use_millile is 9 or 17);
 
             // A record from before the last three fields existed is not damaged.
             if (length == beforeUserId || length >= whole.Length - 2)
@@ -68,8 +67,24 @@ public sealed class SaveRecordTests : BareGameTests
                 continue;
             }
 
-            Assert.StartsWith("SaveDataManager.Load Exception: ", Assert.Single(run.Log.Problems));
+            Assert.StartsWith("SaveDataManager.Load Exception: ", run.Log.Problems.First());
             Assert.Equal(whole[..length], run.Preferences.GetBytes("SaveData.damaged-1"));
+            if (hasGoodCopy)
+            {
+                // Put back in the same write that kept the damaged one, before anything could replace the copy.
+                SampleSave.AssertHeldBy(Account);
+                Assert.Equal(whole, run.Preferences.GetBytes("SaveData"));
+                var before = run.Preferences.ReadBackup()!;
+                Assert.Equal(whole[..length], before.GetBytes("SaveData"));
+                Assert.Null(before.GetStored("SaveData.damaged-1"));
+                continue;
+            }
+
+            Assert.Single(run.Log.Problems);
+            Assert.True(SaveDataUtility.Save());
+            Assert.Equal(length >= 25 ? 1234 : 0, Account.m_myjewel);
+            Assert.Equal(Math.Clamp((length - 29) / 8, 0, 2), Account.mapstars?.Count ?? 0);
+            Assert.True(Account.m_use_millile is 9 or 17);
             Assert.All(StartingSkins, skin => Assert.True(Account.m_shop_millile[skin]));
         }
     }
@@ -78,28 +93,62 @@ public sealed class SaveRecordTests : BareGameTests
     [InlineData("one character changed", true)]
     [InlineData("a few cut off", true)]
     [InlineData("one character changed", false)]
-    public void ARecordThatIsNoLongerBase64IsKeptAsideAndTheLastGoodOneIsLoaded(string damage, bool hasGoodCopy)
+    [InlineData("a number", true)]
+    [InlineData("an empty text", true)]
+    [InlineData("not played, yet more", true)]
+    [InlineData("not played, yet more", false)]
+    [InlineData("its first byte alone", true)]
+    public void ARecordThatIsThereButUnusableIsKeptAsideAndTheLastGoodOneIsLoaded(string damage, bool hasGoodCopy)
     {
         using var culture = new CultureScope("");
         game.Preferences.SetBytes("SaveData", hasGoodCopy ? SampleSave.Record() : []);
         string text = Convert.ToBase64String(SampleSave.Record());
-        string damaged = damage == "a few cut off" ? text[..^3] : string.Concat(text[..40], "*", text[41..]);
-        game.Preferences.SetString("SaveData", damaged);
+        Func<IPreferences, bool> spoil = damage switch
+        {
+            "one character changed" => store => store.SetString("SaveData", string.Concat(text[..40], "*", text[41..])),
+            "a few cut off" => store => store.SetString("SaveData", text[..^3]),
+            "a number" => store => store.SetInt("SaveData", 1234),
+            "an empty text" => store => store.SetString("SaveData", ""),
+            "not played, yet more" => store => store.SetBytes("SaveData", [0, .. SampleSave.Record()[1..]]),
+            _ => store => store.SetBytes("SaveData", [1]),
+        };
+        spoil(game.Preferences);
+        string damaged = game.Preferences.GetStored("SaveData")!;
         game.Restart();
 
         Assert.Equal(hasGoodCopy, AccountLoader.LoadData() != null);
         Assert.Equal(hasGoodCopy ? 1234 : 0, Account.m_myjewel);
         if (hasGoodCopy)
+        {
             SampleSave.AssertHeldBy(Account);
+            Assert.Equal(SampleSave.Record(), Stored);
+        }
+
         Assert.Equal(2, game.Log.Problems.Count());
         Assert.StartsWith("SaveDataManager.Load Exception: ", game.Log.Problems.First());
+        Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
 
         // Saves that follow neither lose the damaged text nor stop saving.
         Assert.True(SaveDataUtility.Save() && SaveDataUtility.Save());
-        Assert.Equal(damaged, game.Preferences.GetString("SaveData.damaged-1"));
+        Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
         Assert.NotNull(Stored);
         if (hasGoodCopy)
             Assert.Equal(SampleSave.Record(), Stored);
+    }
+
+    [Fact]
+    public void ADamagedTextLongerThanAnyRecordIsKeptInAFileOfItsOwn()
+    {
+        game.Preferences.SetBytes("SaveData", SampleSave.Record());
+        string damaged = new('*', 100_000);
+        game.Preferences.SetString("SaveData", damaged);
+        game.Restart();
+
+        Assert.NotNull(AccountLoader.LoadData());
+        Assert.Equal(damaged, game.Preferences.Files["SaveData.damaged-1"]);
+        Assert.Equal(SampleSave.Record(), Stored);
+        Assert.True(SaveDataUtility.Save());
+        Assert.All(game.Preferences.Keys, key => Assert.InRange(game.Preferences.GetStored(key)!.Length, 0, 1000));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -20,6 +21,10 @@ public sealed class FilePreferences : PreferenceStore
     }
 
     public override IPreferences? ReadBackup() => file.ReadBackup(Parse) is { } entries ? new Snapshot(entries) : null;
+
+    public override bool HasFile(string name) => file.Beside(name).Exists;
+
+    public override bool WriteFile(string name, string text) => file.Beside(name).Write(Encoding.UTF8.GetBytes(text));
 
     protected override bool Commit()
     {

@@ -16,6 +16,9 @@ public interface IPreferences
 
     byte[]? GetBytes(string key);
 
+    /// <summary>The value as the store holds it, a number's digits too; null when the key is absent.</summary>
+    string? GetStored(string key);
+
     bool SetInt(string key, int value);
 
     bool SetLong(string key, long value);
@@ -25,6 +28,18 @@ public interface IPreferences
     bool SetString(string key, string value);
 
     bool SetBytes(string key, ReadOnlySpan<byte> value);
+
+    /// <summary>Stores several texts in one write: after a crash the store holds all of them or none.</summary>
+    bool SetStrings(params ReadOnlySpan<(string Key, string Value)> values);
+
+    /// <summary>Whether the store has a file of this name beside it (see <see cref="WriteFile"/>).</summary>
+    bool HasFile(string name);
+
+    /// <summary>
+    /// Writes a text into a file of its own beside the store, whole or not at all: for one too large to be carried by every
+    /// later write of the store. False when it could not be written.
+    /// </summary>
+    bool WriteFile(string name, string text);
 
     /// <summary>
     /// The store as its last good copy holds it, read only: for a file, as it stood before the last write. Null when there is

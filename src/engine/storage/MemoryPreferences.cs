@@ -11,7 +11,21 @@ public sealed class MemoryPreferences : PreferenceStore
 
     private Snapshot current = new([]);
 
+    /// <summary>What <see cref="WriteFile"/> has written, by name.</summary>
+    public Dictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
+
     public override IPreferences? ReadBackup() => previous;
+
+    public override bool HasFile(string name) => Files.ContainsKey(name);
+
+    public override bool WriteFile(string name, string text)
+    {
+        if (IsFull)
+            return false;
+
+        Files[name] = text;
+        return true;
+    }
 
     protected override bool Commit()
     {

@@ -27,6 +27,8 @@ public abstract class PreferenceStore : IPreferences
             ? Convert.FromBase64String(text)
             : null;
 
+    public string? GetStored(string key) => Entries.TryGetValue(key, out var entry) ? entry.Text : null;
+
     public bool SetInt(string key, int value) => SetLong(key, value);
 
     public bool SetLong(string key, long value) => Set(key, new(value.ToString(Invariant), IsNumber: true));
@@ -37,6 +39,19 @@ public abstract class PreferenceStore : IPreferences
     public bool SetString(string key, string value) => Set(key, new(value, IsNumber: false));
 
     public bool SetBytes(string key, ReadOnlySpan<byte> value) => SetString(key, Convert.ToBase64String(value));
+
+    public bool SetStrings(params ReadOnlySpan<(string Key, string Value)> values)
+    {
+        var changes = new (string, Entry)[values.Length];
+        for (int i = 0; i < values.Length; i++)
+            changes[i] = (values[i].Key, new(values[i].Value, IsNumber: false));
+        return Set(changes);
+    }
+
+    /// <summary>A store that keeps no files beside it has none, and refuses to write one.</summary>
+    public virtual bool HasFile(string name) => false;
+
+    public virtual bool WriteFile(string name, string text) => false;
 
     public abstract IPreferences? ReadBackup();
 
@@ -49,20 +64,33 @@ public abstract class PreferenceStore : IPreferences
     private T GetNumber<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(Find(key, isNumber: true), Invariant, out var value) ? value : fallback;
 
-    private bool Set(string key, Entry entry)
+    private bool Set(string key, Entry entry) => Set([(key, entry)]);
+
+    /// <summary>Makes the changes in one commit; when it fails, every one of them is taken back.</summary>
+    private bool Set(ReadOnlySpan<(string Key, Entry Entry)> changes)
     {
-        bool existed = Entries.TryGetValue(key, out var old);
-        if (existed && old == entry)
+        var olds = new Entry?[changes.Length];
+        bool changed = false;
+        for (int i = 0; i < changes.Length; i++)
+        {
+            var (key, entry) = changes[i];
+            olds[i] = Entries.TryGetValue(key, out var old) ? old : null;
+            changed |= olds[i] != entry;
+            Entries[key] = entry;
+        }
+
+        if (!changed || Commit())
             return true;
 
-        Entries[key] = entry;
-        if (Commit())
-            return true;
+        // Backwards, so that a key named twice gets the value it had before the first.
+        for (int i = changes.Length - 1; i >= 0; i--)
+        {
+            if (olds[i] is { } old)
+                Entries[changes[i].Key] = old;
+            else
+                Entries.Remove(changes[i].Key);
+        }
 
-        if (existed)
-            Entries[key] = old;
-        else
-            Entries.Remove(key);
         return false;
     }
 

@@ -8,6 +8,9 @@ public static partial class SaveDataUtility
     /// <summary>In bytes. With stars on every stage a record stays below 25000.</summary>
     private const int MaxRecordSize = 30000;
 
+    /// <summary>The stored text of the largest record, in base64.</summary>
+    private const int LongestRecordText = (MaxRecordSize + 2) / 3 * 4;
+
     private static State Current => WorldLocal<State>.Value ??= new();
     private static IPreferences Preferences => World.Current.Preferences;
 
@@ -34,66 +37,68 @@ public static partial class SaveDataUtility
             return SaveFailed($"The record is larger than {MaxRecordSize} bytes.");
         }
 
-        return (KeepDamagedRecord(key) && Preferences.SetBytes(key, Current.Buffer.AsSpan(0, (int)stream.Position)))
-            || SaveFailed("The preferences could not be written.");
+        return Store(key, Current.Buffer.AsSpan(0, (int)stream.Position)) || SaveFailed("The preferences could not be written.");
     }
 
     /// <summary>
-    /// Null when there is no record. A damaged one is kept under "KEY.damaged-N" before anything can write over it. One that
-    /// cannot be read to its end gives the fields read so far; one that is not even bytes gives the last good copy's record,
-    /// when that reads whole.
+    /// Null when there is no record. A damaged one is kept under "KEY.damaged-N" before anything can write over it, and the
+    /// last good copy's record is loaded in its place when that reads whole. Without one, a record that cannot be read to its
+    /// end gives the fields read so far, and one that is no record at all gives null.
     /// </summary>
     public static SaveData? Load(string key)
     {
-        byte[]? bytes = Preferences.GetBytes(key);
-        if (bytes == null && Preferences.GetString(key) is { Length: > 0 } text)
+        var stored = Read(Preferences, key);
+        if (stored.Failure is not { } failure)
+            return stored.Record;
+
+        var log = World.Current.Log;
+        log.Warning($"SaveDataManager.Load Exception: {failure}");
+        Current.DamagedRecords[key] = Preferences.GetStored(key)!;
+        if (Preferences.ReadBackup() is { } backup && Read(backup, key) is { Failure: null, Record.isPlaying: true } copy)
         {
-            // Keeping the text aside is a write, which replaces the last good copy: read that first.
-            World.Current.Log.Warning("SaveDataManager.Load Exception: The stored record is not base64 text.");
-            var copy = LoadBackup(key);
-            KeepDamagedRecord(key, text);
-            return copy;
+            // Any write from here on replaces that copy, so the first one puts the copy's record in place.
+            log.Warning("The record of the last good copy of the preferences is used.");
+            Store(key, copy.Bytes);
+            return copy.Record;
         }
 
-        if (bytes is not { Length: >= 2 })
-            return null;
-
-        var record = new SaveData();
-        if (!TryDecode(bytes, record, out string? failure))
-        {
-            World.Current.Log.Warning($"SaveDataManager.Load Exception: {failure}");
-            record.IsIncomplete = true;
-            KeepDamagedRecord(key, Convert.ToBase64String(bytes));
-        }
-
-        return record;
+        KeepDamagedRecord(key, replacement: null);
+        if (stored.Record == null)
+            log.Warning("The last good copy holds no whole record either. The game starts afresh.");
+        return stored.Record;
     }
 
-    private static SaveData? LoadBackup(string key)
+    /// <summary>What a store holds under the key: no record, a whole one, or the failure that makes it damaged.</summary>
+    private static Reading Read(IPreferences store, string key)
     {
-        var record = new SaveData();
-        if (Preferences.ReadBackup()?.GetBytes(key) is not { Length: >= 2 } bytes || !TryDecode(bytes, record, out _))
+        if (store.GetStored(key) == null)
+            return default;
+        if (store.GetBytes(key) is not { } bytes)
+            return new(Failure: "The stored record is not base64 text.");
+
+        // The game itself writes a 0 alone for "nothing is played".
+        switch (bytes)
         {
-            World.Current.Log.Warning("The last good copy holds no whole record either. The game starts afresh.");
-            return null;
+            case []:
+                return new(Failure: "The stored record is empty.");
+            case [0]:
+                return new(new SaveData(), bytes);
+            case [0, ..]:
+                return new(Failure: "The record says that nothing is played, yet goes on.");
+            case [_]:
+                return new(Failure: "The record ends after its first byte.");
         }
 
-        World.Current.Log.Warning("The record of the last good copy of the preferences is used.");
-        return record;
-    }
-
-    private static bool TryDecode(byte[] bytes, SaveData record, out string? failure)
-    {
+        var record = new SaveData();
         try
         {
             Decode(new BinaryReader(new MemoryStream(bytes)), record);
-            failure = null;
-            return true;
+            return new(record, bytes);
         }
         catch (EndOfStreamException error)
         {
-            failure = error.Message;
-            return false;
+            record.IsIncomplete = true;
+            return new(record, bytes, error.Message);
         }
     }
 
@@ -137,23 +142,33 @@ public static partial class SaveDataUtility
         bool AtEnd() => reader.BaseStream.Position == reader.BaseStream.Length;
     }
 
-    /// <summary>Keeps the stored text of a damaged record, now or, when the store refuses, before the next save.</summary>
-    private static void KeepDamagedRecord(string key, string text)
-    {
-        Current.DamagedRecords[key] = text;
-        KeepDamagedRecord(key);
-    }
+    private static bool Store(string key, ReadOnlySpan<byte> bytes) => Current.DamagedRecords.ContainsKey(key)
+        ? KeepDamagedRecord(key, Convert.ToBase64String(bytes))
+        : Preferences.SetBytes(key, bytes);
 
-    /// <summary>False while a damaged record has no copy yet, and so must not be written over.</summary>
-    private static bool KeepDamagedRecord(string key)
+    /// <summary>
+    /// Keeps the text of a damaged record where nothing writes over it, and puts the replacement, if any, in its place in
+    /// the same write: until the text has its copy, the record must not be replaced. A text longer than any record goes
+    /// into a file of its own first, so that the store does not carry it on every later write. False while the text has no
+    /// copy, or the replacement is not stored.
+    /// </summary>
+    private static bool KeepDamagedRecord(string key, string? replacement)
     {
-        if (!Current.DamagedRecords.TryGetValue(key, out string? text))
-            return true;
-
+        string text = Current.DamagedRecords[key];
         string aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{key}.damaged-{number}")
-            .First(name => Preferences.GetString(name) is "" || Preferences.GetString(name) == text);
-        return Preferences.SetString(aside, text) && Current.DamagedRecords.Remove(key);
+            .First(name => Preferences.GetStored(name) == text
+                || (Preferences.GetStored(name) is null or "" && !Preferences.HasFile(name)));
+        bool kept = text.Length > LongestRecordText
+            ? Preferences.WriteFile(aside, text)
+            : replacement == null
+                ? Preferences.SetString(aside, text)
+                : Preferences.SetStrings((aside, text), (key, replacement));
+        if (!kept)
+            return false;
+
+        Current.DamagedRecords.Remove(key);
+        return replacement == null || Preferences.GetStored(key) == replacement || Preferences.SetString(key, replacement);
     }
 
     private static bool SaveFailed(string reason)
@@ -161,6 +176,9 @@ public static partial class SaveDataUtility
         World.Current.Log.Warning($"SaveDataManager.Save Exception: {reason}");
         return false;
     }
+
+    /// <param name="Bytes">Those of a record that reads whole.</param>
+    private readonly record struct Reading(SaveData? Record = null, byte[]? Bytes = null, string? Failure = null);
 
     private sealed class State
     {
