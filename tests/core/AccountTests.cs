@@ -38,14 +38,25 @@ public sealed class AccountTests : BareGameTests
     }
 
     [Theory]
-    [InlineData(0, 300, 300)]
-    [InlineData(500, -300, 200)]
-    [InlineData(Account.MostCarats - 100, 17000, Account.MostCarats)]
-    [InlineData(int.MaxValue - 1000, 17000, int.MaxValue - 1000)]
-    public void CaratsStopAtTheirCeilingAndNeverWrapRound(int carats, int granted, int total)
+    [InlineData(0, 0, 300, 300)]
+    [InlineData(500, 500, -300, 200)]
+    [InlineData(100, 100, -300, 0)]
+    [InlineData(Account.MostCarats - 100, Account.MostCarats - 100, 17000, Account.MostCarats)]
+    [InlineData(int.MaxValue - 7, Account.MostCarats, 30, Account.MostCarats)]
+    [InlineData(int.MaxValue - 7, Account.MostCarats, int.MinValue, 0)]
+    [InlineData(-5, 0, 30, 30)]
+    public void CaratsReadFromARecordOrChangedStayWithinTheirBounds(int stored, int loaded, int change, int total)
     {
-        Account.m_myjewel = carats;
-        Account.IncreaseCoin(granted);
+        SaveDataUtility.Save("SaveData", new() { isPlaying = true, jewelCounts = stored });
+        game.Restart();
+        AccountLoader.LoadData();
+        Assert.Equal(loaded, Account.m_myjewel);
+
+        if (change > 0)
+            Account.IncreaseCoin(change);
+        else
+            Account.ChangeCarats(change);
+        SaveDataUtility.Save();
         Assert.Equal(total, SaveDataUtility.Load("SaveData")!.jewelCounts);
     }
 

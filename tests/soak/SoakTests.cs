@@ -23,9 +23,13 @@ public sealed class SoakTests
         ["Time does not match"] = InGame((player, _) => player.World.Time.Scale = 1),
         ["behind the pause menu"] = InGame((player, game) =>
             game.Bricks.FirstOrDefault()?.Object.LocalX += player.World.Time.Scale == 0 ? 1 : 0),
-        ["below 0"] = InGame((_, _) => Account.Instance.IncreaseCoin(-1000)),
+        ["below 0"] = InGame((_, _) =>
+        {
+            Account.Instance.m_myjewel -= 1000;
+            SaveDataUtility.Save();
+        }),
         ["without a save"] = InGame((_, _) => Account.Instance.m_classicbestscore++),
-        ["after a restart"] = InGame((player, _) => player.Preferences.SetString(SaveDataUtility.RecordKey, "")),
+        ["after a restart"] = InGame((player, _) => player.Preferences.SetBytes(SaveDataUtility.RecordKey, [0])),
         ["still taken"] = InGame((_, game) => game.Bricks.FirstOrDefault()?.Object.KeepAcrossScenes()),
     };
 

@@ -13,10 +13,7 @@ public sealed partial class Account : Singleton<Account>
     public const int SkinCount = 30;
     public const int ReminderSlotCount = 13;
 
-    /// <summary>
-    /// Where the carats that are granted stop: far beyond what play and customer service give, and far enough below the
-    /// largest int that the small sums added to the count directly can never wrap it round.
-    /// </summary>
+    /// <summary>Where the carats stop, far beyond what play and customer service give.</summary>
     public const int MostCarats = 999_999_999;
 
     private const string PrivacyKey = "IsOnPrivacy";
@@ -150,15 +147,18 @@ public sealed partial class Account : Singleton<Account>
             SaveDataUtility.Save();
     }
 
-    /// <summary>
-    /// Grants carats without saving, for one who saves once after several grants. The count stops at
-    /// <see cref="MostCarats"/>, and a count that is above it already stays as it is.
-    /// </summary>
+    /// <summary>Grants carats without saving, for one who saves once after several grants.</summary>
     public void AddCoin(int coin)
     {
-        m_myjewel = (int)Math.Min((long)m_myjewel + coin, Math.Max(m_myjewel, MostCarats));
+        ChangeCarats(coin);
         m_shopbuyjewel = true;
     }
+
+    /// <summary>Adds carats, or takes them away. The count stops at 0 and at <see cref="MostCarats"/>.</summary>
+    public void ChangeCarats(int carats) => m_myjewel = Carats((long)m_myjewel + carats);
+
+    /// <summary>A count of carats within its bounds.</summary>
+    public static int Carats(long carats) => (int)Math.Clamp(carats, 0, MostCarats);
 
     /// <summary>Grants bundle 0, 1 or 2 without saving.</summary>
     /// <returns>Whether the number is one of a bundle.</returns>

@@ -108,7 +108,7 @@ public sealed partial class Game
         if (reached < full)
             return false;
 
-        Account.m_myjewel += GameClearPanel.GaugeCarats;
+        Account.ChangeCarats(GameClearPanel.GaugeCarats);
         Analytics.AnalyticsLog("clear_bonus");
         return true;
     }

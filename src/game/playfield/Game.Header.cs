@@ -53,7 +53,7 @@ public sealed partial class Game
 
     private void Spend(int carats)
     {
-        Account.m_myjewel -= carats;
+        Account.ChangeCarats(-carats);
         SaveDataUtility.Save();
         ShowCarats();
     }

@@ -98,7 +98,7 @@ public sealed partial class TitlePanel
 
     private void CollectBonus()
     {
-        Account.Instance.m_myjewel += TimeBonusCarats;
+        Account.Instance.ChangeCarats(TimeBonusCarats);
         GlobalVariables.Instance.SetNextBonus(World.Now + BonusInterval);
         ShowBonus(ready: false);
         StepCountdown();
@@ -110,7 +110,7 @@ public sealed partial class TitlePanel
 
     private void RaiseBonus()
     {
-        Account.Instance.m_myjewel += RaisedBonusCarats - TimeBonusCarats;
+        Account.Instance.ChangeCarats(RaisedBonusCarats - TimeBonusCarats);
         ShowCarats();
         ShowReward(RaisedBonusCarats, raisable: false, RewardObj.GetSpot.TimeBonus);
         LogEvent("btn_timebonus_double");
@@ -163,7 +163,7 @@ public sealed partial class TitlePanel
     {
         LogEvent("btn_main_rewards_end");
         ShowReward(AdCarats, raisable: false, RewardObj.GetSpot.Video);
-        Account.Instance.m_myjewel += AdCarats;
+        Account.Instance.ChangeCarats(AdCarats);
         SaveDataUtility.Save();
         ShowCarats();
     }

@@ -68,7 +68,7 @@ public sealed partial class GameClearPanel
     {
         rewardpanelopen = true;
         RewardObj.Announce(ref RewardObj, shown, raisable: false, RewardObj.GetSpot.Video, _ => rewardpanelopen = false);
-        Account.Instance.m_myjewel += carats;
+        Account.Instance.ChangeCarats(carats);
         SaveDataUtility.Save();
         LogEvent(eventName);
         ShowCarats();

@@ -148,7 +148,7 @@ public sealed class GameResultPanel : ImmediatePanel
     {
         AdMgr._Instance.Destroy_Squarebanner();
         RewardObj.Announce(ref RewardObj, AdCarats, false, RewardObj.GetSpot.Video, _ => AdMgr._Instance.ShowSquareBannerAd());
-        Account.Instance.m_myjewel += AdCarats;
+        Account.Instance.ChangeCarats(AdCarats);
         SaveDataUtility.Save();
         ShowCarats();
         Account.Instance.m_resultviewad_30 = true;

@@ -80,7 +80,7 @@ public sealed class ShopPanel : ImmediatePanel
         {
             button.PlayBought();
             account.m_shop_millile[skin] = true;
-            account.m_myjewel -= ball_carat;
+            account.ChangeCarats(-ball_carat);
             account.m_shopbuyjewel = true;
             ShowCarats();
             SoundManager.Instance.PlayEffect(PurchaseSound(skin));
