@@ -10,6 +10,21 @@ internal sealed class ConsoleLog : ILog
     public void Write(LogLevel level, string message)
     {
         if (verbose || level != LogLevel.Info)
-            Console.Error.WriteLine($"{level}: {message}");
+            WriteLine($"{level}: {message}");
+    }
+
+    /// <summary>
+    /// A stream that is full or closed loses the line. The game goes on: it has nowhere else to say so, and nothing it does
+    /// depends on being heard.
+    /// </summary>
+    public static void WriteLine(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

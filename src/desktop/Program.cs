@@ -12,7 +12,7 @@ internal static class Program
         catch (Exception error)
             when (error is DesktopException or DataFolderInUseException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine(error.Message);
+            ConsoleLog.WriteLine(error.Message);
             return 1;
         }
     }
