@@ -90,6 +90,31 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void AVolleyThatFindsThePoolEmptyWaitsForBallsToComeHomeAndFiresItsWholeCount()
+    {
+        // 132 balls fly as 32 of weight 2 and 68 of weight 1. The pool lends only 20 of them at first, as it does when a
+        // cancelled turn's balls are still on their way home.
+        using var play = new Play(OutOfTheWay, stage: 711);
+        var pool = ObjectPoolManager_Ball.Instance;
+        for (int i = 0; i < 90; i++)
+            pool.GetObject(GameUnitFactory.BallFolder, "Ball", Vector2.Zero, pos_local: false, parent: null);
+
+        HashSet<Ball> flying = [];
+        int launched = 0, weight = 0;
+        play.Player.AfterFrame = () =>
+        {
+            var now = play.Game.FiredBalls.Where(ball => ball.State is BallState.MovingStart or BallState.Moving).ToHashSet();
+            foreach (var ball in now.Except(flying))
+                (launched, weight) = (launched + 1, weight + ball.attackPoint);
+            flying = now;
+        };
+        play.Turn(-30);
+
+        Assert.Equal((100, 132), (launched, weight));
+        Assert.Empty(play.Player.Log.Problems);
+    }
+
+    [Fact]
     public void NothingMovesBehindThePauseMenuAndTheSpeedUpComesBack()
     {
         using var play = new Play(OutOfTheWay + string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 5)), stage: 3);

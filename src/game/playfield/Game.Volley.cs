@@ -37,6 +37,15 @@ public sealed partial class Game
     /// <summary>For each group of this volley's balls, the running number last given out.</summary>
     private readonly Dictionary<int, int> groupcount = [];
 
+    private enum FireAttempt
+    {
+        Fired,
+        NoneLeft,
+
+        /// <summary>A ball is due, but the pool has none free.</summary>
+        PoolEmpty,
+    }
+
     public GameFireType _GameFireState { get; private set; }
     public IReadOnlyList<Ball> FiredBalls => firedBalls;
 
@@ -48,9 +57,14 @@ public sealed partial class Game
         {
             case GameFireType.Ready:
                 ProcessFire_1();
-                _GameFireState = TryFireBall() && m_fireball_typeDic.BallsLeft > 0 ? GameFireType.Fire : GameFireType.End;
+                _GameFireState = TryFireBall() switch
+                {
+                    FireAttempt.Fired when m_fireball_typeDic.BallsLeft > 0 => GameFireType.Fire,
+                    FireAttempt.Fired or FireAttempt.NoneLeft => GameFireType.End,
+                    _ => GameFireType.Fire,
+                };
                 break;
-            case GameFireType.Fire when isresetclick || isballreturn || (firestartball_1 && !TryFireBall()):
+            case GameFireType.Fire when isresetclick || isballreturn || (firestartball_1 && TryFireBall() == FireAttempt.NoneLeft):
                 _GameFireState = GameFireType.End;
                 break;
             case GameFireType.End:
@@ -75,14 +89,22 @@ public sealed partial class Game
         ReturnFirstFallenBall();
     }
 
-    private bool TryFireBall()
+    /// <summary>
+    /// Launches the next ball. When every ball of the pool is out, a turn cancelled in flight is still bringing its balls
+    /// home: the attempt is made again each frame until one of them is back, so that the volley fires its whole count.
+    /// </summary>
+    private FireAttempt TryFireBall()
     {
+        firestartball_1 = true;
+        if (m_fireball_typeDic.BallsLeft > 0 && !Factory.CanCreateBall2())
+            return FireAttempt.PoolEmpty;
+
         firestartball_1 = false;
         if (NewProcessFireBall_1_1() is not { } ball)
-            return false;
+            return FireAttempt.NoneLeft;
 
         NewProcessFire_2_2(ball);
-        return true;
+        return FireAttempt.Fired;
     }
 
     /// <summary>Launches a ball, and shows the next in its place.</summary>

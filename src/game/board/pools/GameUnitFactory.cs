@@ -83,6 +83,9 @@ public sealed class GameUnitFactory : Singleton<GameUnitFactory>
     public Ball? CreateBall2(Vector2 position, float rotation, SceneObject parent) =>
         CreatePooledObject_Ball("Ball", position, rotation, parent);
 
+    /// <summary>Whether <see cref="CreateBall2"/> would find a free ball.</summary>
+    public bool CanCreateBall2() => ObjectPoolManager_Ball.Instance.HasFree(BallFolder, "Ball");
+
     public Ball? CreateBall_Dummy(Vector2 position, SceneObject parent) =>
         CreatePooledObject_Ball("ball_firstdown", position, 0, parent);
 

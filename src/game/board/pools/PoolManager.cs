@@ -61,6 +61,9 @@ public abstract class PoolManager<TSelf> : Singleton<TSelf> where TSelf : PoolMa
         return copy;
     }
 
+    /// <summary>Whether <see cref="GetObject"/> would find a free copy for a parent outside the board.</summary>
+    public bool HasFree(string filePath, string fileName) => FindFree(filePath, fileName, parent: null) != null;
+
     /// <summary>Takes a copy back, leaving it where it was in the world. Harmless for one that is free already.</summary>
     public void ReleaseObject(SceneObject instance)
     {
