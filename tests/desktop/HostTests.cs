@@ -22,6 +22,21 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void ALogLineThatTheStandardErrorCannotTakeIsLostAndThePlayGoesOn()
+    {
+        var standard = Console.Error;
+        Console.SetError(new StreamWriter(new FullStream()) { AutoFlush = true });
+        try
+        {
+            new ConsoleLog().Write(LogLevel.Warning, "A line for nobody.");
+        }
+        finally
+        {
+            Console.SetError(standard);
+        }
+    }
+
+    [Fact]
     public void TheMixerEndsAndLoopsClipsAndNeverClips()
     {
         var clip = AudioClip.FromWav("note", ResourceFolder.Locate().Read("Audio/sound_brick_hit_bell_1.wav")!);
@@ -212,5 +227,13 @@ public sealed class HostTests
         Assert.InRange(layout.Metrics.FontSize, 10, 30);
         Assert.All(layout.Glyphs, glyph =>
             Assert.True(glyph.Id != 0 && new Bounds(default, box.Size).Grown(4).Contains(glyph.Position)));
+    }
+
+    /// <summary>Takes nothing, as a standard error redirected to a full disk does.</summary>
+    private sealed class FullStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
     }
 }
