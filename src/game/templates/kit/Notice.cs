@@ -1,7 +1,7 @@
-namespace Velkarion.Desktop;
+namespace Velkarion;
 
-/// <summary>A line that shows for a moment near the bottom of the window, and takes no input.</summary>
-internal sealed class Notice : Component
+/// <summary>A line that shows for a moment near the bottom of the screen, and takes no input.</summary>
+public sealed class Notice : Component
 {
     private const float Seconds = 2.2f, FadeSeconds = 0.2f;
 
