@@ -14,6 +14,9 @@ public abstract class PreferenceStore : IPreferences
 
     protected SortedDictionary<string, Entry> Entries { get; init; } = new(StringComparer.Ordinal);
 
+    /// <summary>Raised whenever a change could not be stored, once it has been taken back.</summary>
+    public event Action? CommitFailed;
+
     public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
 
     public long GetLong(string key, long fallback = 0) => GetNumber(key, fallback);
@@ -63,6 +66,7 @@ public abstract class PreferenceStore : IPreferences
             Entries[key] = old;
         else
             Entries.Remove(key);
+        CommitFailed?.Invoke();
         return false;
     }
 
