@@ -224,6 +224,27 @@ public sealed class DesktopServicesTests : IDisposable
         player.WaitUntil(() => !player.Sees("Notice"), seconds: 3);
     }
 
+    [Fact]
+    public void ANoticeThatComesWhileAWarningShowsStandsAboveItAndNeitherTakesAPress()
+    {
+        Notice.Warn(SaveFailureNotice.TextKey);
+        new SharingButton().shareText();
+        player.Wait(0.5f);
+
+        var (warning, copied) = (player.FindAll("Notice/Plate").First(), player.FindAll("Notice/Plate").Last());
+        Assert.Equal(player.World.Localization.Get("copied"), copied.Find<Label>("Label").Text);
+        Assert.True(Edge(warning, top: true) < Edge(copied, top: false));
+        player.TapAt(Player.CenterOf(warning));
+        player.TapAt(Player.CenterOf(copied));
+        Assert.Equal(2, presses);
+
+        static float Edge(SceneObject plate, bool top)
+        {
+            var bounds = plate.Get<Sprite>().LocalBounds;
+            return plate.LocalToWorld(top ? bounds.Max : bounds.Min).Y;
+        }
+    }
+
     [Theory]
     [InlineData("pt_BR.UTF-8", "de_DE", "pt", "BR")]
     [InlineData("", "de_AT@euro", "de", "AT")]
