@@ -245,6 +245,24 @@ public sealed class DesktopServicesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ANoticeWaitsBehindACardThatHoldsTheGameAndShowsOutItsTimeAfterwards()
+    {
+        Notice.Warn(SaveFailureNotice.TextKey);
+        player.Wait(1);
+        AdMgr._Instance.ShowRewardAd(outcomes.Add, AdMgr.RewardSpot.Clear);
+        player.Wait(10);
+
+        var texts = player.World.Draw().ToArray().Select(item => item.Text.Text).ToList();
+        var localization = player.World.Localization;
+        Assert.InRange(texts.IndexOf(localization.Get(SaveFailureNotice.TextKey)), 0, texts.IndexOf(localization.Get("ad_mark_long")));
+        player.Tap("Button_Close");
+        player.Wait(4);
+        Assert.True(player.Sees("Notice"));
+        player.Wait(1.5f);
+        Assert.False(player.Sees("Notice"));
+    }
+
     [Theory]
     [InlineData("pt_BR.UTF-8", "de_DE", "pt", "BR")]
     [InlineData("", "de_AT@euro", "de", "AT")]
