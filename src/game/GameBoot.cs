@@ -16,6 +16,7 @@ public static class GameBoot
             new GameServicesMgr(services.Games),
             new CustomerServiceMgr(services.CustomerService),
             new BackButtonHandler(),
+            new SaveFailureNotice(),
         ];
         foreach (var component in longLived)
             world.Spawn(new(component.GetType().Name) { component });

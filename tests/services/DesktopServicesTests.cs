@@ -224,6 +224,45 @@ public sealed class DesktopServicesTests : IDisposable
         player.WaitUntil(() => !player.Sees("Notice"), seconds: 3);
     }
 
+    [Fact]
+    public void ANoticeThatComesWhileAWarningShowsStandsAboveItAndNeitherTakesAPress()
+    {
+        Notice.Warn(SaveFailureNotice.TextKey);
+        new SharingButton().shareText();
+        player.Wait(0.5f);
+
+        var (warning, copied) = (player.FindAll("Notice/Plate").First(), player.FindAll("Notice/Plate").Last());
+        Assert.Equal(player.World.Localization.Get("copied"), copied.Find<Label>("Label").Text);
+        Assert.True(Edge(warning, top: true) < Edge(copied, top: false));
+        player.TapAt(Player.CenterOf(warning));
+        player.TapAt(Player.CenterOf(copied));
+        Assert.Equal(2, presses);
+
+        static float Edge(SceneObject plate, bool top)
+        {
+            var bounds = plate.Get<Sprite>().LocalBounds;
+            return plate.LocalToWorld(top ? bounds.Max : bounds.Min).Y;
+        }
+    }
+
+    [Fact]
+    public void ANoticeWaitsBehindACardThatHoldsTheGameAndShowsOutItsTimeAfterwards()
+    {
+        Notice.Warn(SaveFailureNotice.TextKey);
+        player.Wait(1);
+        AdMgr._Instance.ShowRewardAd(outcomes.Add, AdMgr.RewardSpot.Clear);
+        player.Wait(10);
+
+        var texts = player.World.Draw().ToArray().Select(item => item.Text.Text).ToList();
+        var localization = player.World.Localization;
+        Assert.InRange(texts.IndexOf(localization.Get(SaveFailureNotice.TextKey)), 0, texts.IndexOf(localization.Get("ad_mark_long")));
+        player.Tap("Button_Close");
+        player.Wait(4);
+        Assert.True(player.Sees("Notice"));
+        player.Wait(1.5f);
+        Assert.False(player.Sees("Notice"));
+    }
+
     [Theory]
     [InlineData("pt_BR.UTF-8", "de_DE", "pt", "BR")]
     [InlineData("", "de_AT@euro", "de", "AT")]

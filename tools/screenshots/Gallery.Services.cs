@@ -43,4 +43,10 @@ internal static partial class Gallery
         Notice.Show("copied");
         player.Wait(1);
     }
+
+    private static void CannotSaveNotice(Player player)
+    {
+        Notice.Warn(SaveFailureNotice.TextKey);
+        player.Wait(1);
+    }
 }

@@ -34,6 +34,7 @@ internal static partial class Gallery
         new("services-achievements", player => ShowProfile(player, Desktop.ProfileScreens.ShowAchievements)),
         new("services-leaderboards", player => ShowProfile(player, Desktop.ProfileScreens.ShowLeaderboards)),
         new("services-copied", CopiedNotice),
+        new("notice-cannot-save", CannotSaveNotice),
         .. PlayField,
     ];
 

@@ -24,7 +24,8 @@ public sealed class FilePreferences : PreferenceStore
 
     public override bool HasFile(string name) => file.Beside(name).Exists;
 
-    public override bool WriteFile(string name, string text) => file.Beside(name).Write(Encoding.UTF8.GetBytes(text));
+    public override bool WriteFile(string name, string text) =>
+        file.Beside(name).Write(Encoding.UTF8.GetBytes(text)) || Refused();
 
     protected override bool Commit()
     {

@@ -21,7 +21,7 @@ public sealed class MemoryPreferences : PreferenceStore
     public override bool WriteFile(string name, string text)
     {
         if (IsFull)
-            return false;
+            return Refused();
 
         Files[name] = text;
         return true;

@@ -14,6 +14,9 @@ public abstract class PreferenceStore : IPreferences
 
     protected SortedDictionary<string, Entry> Entries { get; init; } = new(StringComparer.Ordinal);
 
+    /// <summary>Raised whenever a change could not be stored, once it has been taken back.</summary>
+    public event Action? CommitFailed;
+
     public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
 
     public long GetLong(string key, long fallback = 0) => GetNumber(key, fallback);
@@ -53,6 +56,13 @@ public abstract class PreferenceStore : IPreferences
 
     public virtual bool WriteFile(string name, string text) => false;
 
+    /// <summary>For a store whose own writes, beside its commits, can fail.</summary>
+    protected bool Refused()
+    {
+        CommitFailed?.Invoke();
+        return false;
+    }
+
     public abstract IPreferences? ReadBackup();
 
     /// <summary>Stores <see cref="Entries"/> as they now stand. On false, the change that led here is taken back.</summary>
@@ -91,7 +101,7 @@ public abstract class PreferenceStore : IPreferences
                 Entries.Remove(changes[i].Key);
         }
 
-        return false;
+        return Refused();
     }
 
     protected readonly record struct Entry(string Text, bool IsNumber);
