@@ -191,8 +191,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         }
 
         var span = Vector2.CopySign(source.Size, to - from);
-        var corner = Vector2.Round(keepsSize ? (from + to - span) / 2 : from);
-        batch.Add(image, source, new(corner, keepsSize ? corner + span : Vector2.Round(to)), Matrix3x2.Identity, item.Color,
+        var corner = keepsSize ? Vector2.Round((from + to - span) / 2) : QuadBatch.ToPixel(from);
+        batch.Add(image, source, new(corner, keepsSize ? corner + span : QuadBatch.ToPixel(to)), Matrix3x2.Identity, item.Color,
             item.Additive);
     }
 
