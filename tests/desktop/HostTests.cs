@@ -176,8 +176,9 @@ public sealed class HostTests
 
     /// <summary>
     /// Pictures laid edge to edge meet in one line of pixels at any window size and wherever they stand: the two halves of a
-    /// glow, upright on a side wall or lying along the ceiling or the floor, at rest and as it grows. No line across a join is
-    /// darker than the pixels on both sides of it, as where neither picture covers it, or brighter, as where both add their light.
+    /// glow, upright on a side wall or lying along the ceiling or the floor, at rest and as it grows, and the pieces of the stage
+    /// map's path. No line across a join is darker than the pixels on both sides of it, as where neither picture covers it, or
+    /// brighter, as where both add their light.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -188,8 +189,14 @@ public sealed class HostTests
     [InlineData(540, 960)]
     public void PicturesLaidEdgeToEdgeMeetWithoutALineAtAnySize(int width, int height)
     {
-        // Each picture, the way across its joins, and points on them.
-        var cases = new List<(string Name, Func<SceneObject> Build, Vector2 Across, Vector2[] Joins)>();
+        // Each picture, the way across its joins, and points on them. The path's lie where its turn meets its first straight
+        // piece and that piece the second, on the staff's lines and between them.
+        float[] staff = [-11.25f, -7.5f, -3.75f, 0, 3.75f, 7.5f, 11.25f];
+        Vector2[] path = [.. staff.SelectMany(y => new Vector2[] { new(-228, y), new(-76, y) })];
+        var cases = new List<(string Name, Func<SceneObject> Build, Vector2 Across, Vector2[] Joins)>
+        {
+            ("the path's end cap", EndCap, Vector2.UnitX, path),
+        };
         foreach (float growth in new[] { 1, 0.7f, 0.45f, 0.2f })
         {
             cases.Add(($"a side wall's glow at {growth}", () => Glow(Palette.Frame).Scaled(1, growth), Vector2.UnitY, [default]));
@@ -204,7 +211,7 @@ public sealed class HostTests
         var box = Letterbox.Fit(new(UiRoot.ReferenceWidth, UiRoot.ReferenceHeight), new(width, height));
         uint background = snapshot[0, 0];
         List<string> faults = [];
-        // Well beyond how much a glow's light changes from one pixel to the next.
+        // Well beyond how much a glow's light or a staff's shading changes from one pixel to the next.
         const int Margin = 16;
         foreach (var (name, build, across, joins) in cases)
         {
@@ -239,6 +246,14 @@ public sealed class HostTests
         Assert.Empty(stage.Log.Problems);
 
         static SceneObject Glow(Color color) => new("glow") { Fx.WallGlow(color) };
+
+        // The first row's path, as the stage map builds it: two straight pieces and the turn down to the next row.
+        static SceneObject EndCap()
+        {
+            var holder = new SceneObject("end cap");
+            StageMapTemplate.Build(0).Find("Scroll/Drag contents/0/Stage-0/overture/path").SetParent(holder);
+            return holder;
+        }
     }
 
     [Fact]
