@@ -187,16 +187,88 @@ public sealed class HostTests
                     yield return snapshot[x, y];
             }
         }
+    }
 
-        // How far a channel of a colour lies outside the range of the same channel between two others.
-        static int Beyond(uint pixel, uint least, uint most) => Enumerable.Range(0, 3).Max(channel =>
+    /// <summary>
+    /// Pictures laid edge to edge meet in one line of pixels at any window size and wherever they stand: the two halves of a
+    /// glow, upright on a side wall or lying along the ceiling or the floor, at rest and as it grows, and the pieces of the stage
+    /// map's path. No line across a join is darker than the pixels on both sides of it, as where neither picture covers it, or
+    /// brighter, as where both add their light.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1000)]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(900, 500)]
+    [InlineData(540, 960)]
+    public void PicturesLaidEdgeToEdgeMeetWithoutALineAtAnySize(int width, int height)
+    {
+        // Each picture, the way across its joins, and points on them. The path's lie where its turn meets its first straight
+        // piece and that piece the second, on the staff's lines and between them.
+        float[] staff = [-11.25f, -7.5f, -3.75f, 0, 3.75f, 7.5f, 11.25f];
+        Vector2[] path = [.. staff.SelectMany(y => new Vector2[] { new(-228, y), new(-76, y) })];
+        var cases = new List<(string Name, Func<SceneObject> Build, Vector2 Across, Vector2[] Joins)>
         {
-            int value = (int)(pixel >> 8 * channel & 255);
-            return Math.Max((int)(least >> 8 * channel & 255) - value, value - (int)(most >> 8 * channel & 255));
-        });
+            ("the path's end cap", EndCap, Vector2.UnitX, path),
+        };
+        foreach (float growth in new[] { 1, 0.7f, 0.45f, 0.2f })
+        {
+            cases.Add(($"a side wall's glow at {growth}", () => Glow(Palette.Frame).Scaled(1, growth), Vector2.UnitY, [default]));
+            cases.Add(($"the ceiling's glow at {growth}",
+                () => Glow(Palette.Frame).Scaled(1, growth).Turned(90), Vector2.UnitX, [default]));
+            cases.Add(($"the launch point's glow at {growth}",
+                () => Glow(Palette.Gold).Scaled(1, growth).Turned(90), Vector2.UnitX, [default]));
+        }
 
-        static uint Channels(List<uint> pixels, Func<uint, uint, uint> pick) => Enumerable.Range(0, 3).Aggregate(0u,
-            (colour, channel) => colour | pixels.Select(pixel => pixel >> 8 * channel & 255).Aggregate(pick) << 8 * channel);
+        using var stage = new Stage();
+        using var snapshot = new Snapshot(stage.Log, width, height);
+        var box = Letterbox.Fit(new(UiRoot.ReferenceWidth, UiRoot.ReferenceHeight), new(width, height));
+        uint background = snapshot[0, 0];
+        List<string> faults = [];
+        // Well beyond how much a glow's light or a staff's shading changes from one pixel to the next.
+        const int Margin = 16;
+        foreach (var (name, build, across, joins) in cases)
+        {
+            // Moved by an eighth of a pixel each time, both ways, as the window or a scroll puts it on another fraction of one.
+            for (int eighths = 0; eighths < 8; eighths++)
+            {
+                var place = new Vector2(eighths / 8f / box.Scale);
+                var picture = stage.Show(build()).At(place.X, place.Y);
+                snapshot.Draw(stage.World);
+                foreach (var join in joins)
+                {
+                    var point = box.ToTarget(new Vector2(UiRoot.ReferenceWidth / 2 + place.X + join.X,
+                        UiRoot.ReferenceHeight / 2 - place.Y - join.Y));
+                    int line = (int)MathF.Round(Vector2.Dot(point, across));
+                    int beside = (int)Vector2.Dot(point, Vector2.One - across);
+                    uint At(int offset) => across.X > 0 ? snapshot[line + offset, beside] : snapshot[beside, line + offset];
+                    if (Beyond(At(-3), background, background) <= Margin)
+                        faults.Add($"{name}: nothing drawn beside the join at {join}");
+                    for (int offset = -2; offset <= 1; offset++)
+                    {
+                        uint pixel = At(offset), before = At(offset - 1), after = At(offset + 1);
+                        if (Beyond(pixel, Channels([before, after], Math.Min), Channels([before, after], Math.Max)) > Margin)
+                            faults.Add($"{name}, {eighths}/8 px on, at {join}: {before:x6} {pixel:x6} {after:x6}");
+                    }
+                }
+
+                picture.DestroyNow();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Empty(stage.Log.Problems);
+
+        static SceneObject Glow(Color color) => new("glow") { Fx.WallGlow(color) };
+
+        // The first row's path, as the stage map builds it: two straight pieces and the turn down to the next row.
+        static SceneObject EndCap()
+        {
+            var holder = new SceneObject("end cap");
+            StageMapTemplate.Build(0).Find("Scroll/Drag contents/0/Stage-0/overture/path").SetParent(holder);
+            return holder;
+        }
     }
 
     [Fact]
@@ -228,6 +300,16 @@ public sealed class HostTests
         Assert.All(layout.Glyphs, glyph =>
             Assert.True(glyph.Id != 0 && new Bounds(default, box.Size).Grown(4).Contains(glyph.Position)));
     }
+
+    // How far a channel of a colour lies outside the range of the same channel between two others.
+    private static int Beyond(uint pixel, uint least, uint most) => Enumerable.Range(0, 3).Max(channel =>
+    {
+        int value = (int)(pixel >> 8 * channel & 255);
+        return Math.Max((int)(least >> 8 * channel & 255) - value, value - (int)(most >> 8 * channel & 255));
+    });
+
+    private static uint Channels(List<uint> pixels, Func<uint, uint, uint> pick) => Enumerable.Range(0, 3).Aggregate(0u,
+        (colour, channel) => colour | pixels.Select(pixel => pixel >> 8 * channel & 255).Aggregate(pick) << 8 * channel);
 
     /// <summary>Takes nothing, as a standard error redirected to a full disk does.</summary>
     private sealed class FullStream : MemoryStream

@@ -21,6 +21,12 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 
     public Bounds ClipArea { get; private set; }
 
+    /// <summary>
+    /// The pixel line nearest to a point. Pictures that share an edge each work it out from their own transform, a few bits
+    /// apart, and it often falls halfway between two lines: it is taken to a 256th of a pixel first, so that they round alike.
+    /// </summary>
+    public static Vector2 ToPixel(Vector2 point) => Vector2.Round(Vector2.Round(point * 256) / 256);
+
     public void Clip(in Bounds area)
     {
         if (area == ClipArea)
@@ -84,14 +90,39 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
     private void DrawTurned(
         SDL_Texture* picture, in Bounds source, in Bounds area, in Matrix3x2 transform, Color color, SDL_BlendMode mode)
     {
-        var size = area.Size * new Vector2(transform.X.Length(), transform.Y.Length());
         var from = Rect(source.Min, source.Size);
-        var to = Rect(Vector2.Round(Vector2.Transform(area.Center, transform) - size / 2), Vector2.Round(size));
+        float degrees = float.RadiansToDegrees(MathF.Atan2(transform.M12, transform.M11));
+        bool quarter = MathF.Abs(MathF.IEEERemainder(degrees, 90)) < 0.01f;
+        SDL_FPoint corner = default;
+        SDL_FRect to;
+        if (quarter)
+        {
+            // A quarter turn covers the pixels that its corners round to, as an upright picture does, so that pictures that
+            // meet still meet once turned. It turns about the corner where its rectangle starts, which stays on a pixel: turned
+            // about its centre, an edge would fall on half a pixel whenever one side is odd and the other even.
+            int quarters = ((int)MathF.Round(degrees / 90) % 4 + 4) % 4;
+            var box = Bounds.Between(
+                ToPixel(Vector2.Transform(area.Min, transform)), ToPixel(Vector2.Transform(area.Max, transform)));
+            var first = quarters switch
+            {
+                1 => new Vector2(box.Max.X, box.Min.Y),
+                2 => box.Max,
+                3 => new(box.Min.X, box.Max.Y),
+                _ => box.Min,
+            };
+            to = Rect(first, quarters % 2 == 0 ? box.Size : new(box.Size.Y, box.Size.X));
+            degrees = 90 * quarters;
+        }
+        else
+        {
+            var size = area.Size * new Vector2(transform.X.Length(), transform.Y.Length());
+            to = Rect(Vector2.Round(Vector2.Transform(area.Center, transform) - size / 2), Vector2.Round(size));
+        }
+
         SDL_SetTextureBlendMode(picture, mode);
         SDL_SetTextureColorModFloat(picture, color.R, color.G, color.B);
         SDL_SetTextureAlphaModFloat(picture, color.A);
-        SDL_RenderTextureRotated(
-            renderer, picture, &from, &to, float.RadiansToDegrees(MathF.Atan2(transform.M12, transform.M11)), null,
+        SDL_RenderTextureRotated(renderer, picture, &from, &to, degrees, quarter ? &corner : null,
             transform.GetDeterminant() < 0 ? SDL_FlipMode.SDL_FLIP_VERTICAL : SDL_FlipMode.SDL_FLIP_NONE);
         SDL_SetTextureColorModFloat(picture, 1, 1, 1);
         SDL_SetTextureAlphaModFloat(picture, 1);

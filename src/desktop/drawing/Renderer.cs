@@ -98,14 +98,25 @@ internal sealed unsafe partial class Renderer : IDisposable
         if (Find(item.Sprite!) is not ({ } source, var rasters) || TryDrawTurned(item, source, transform))
             return;
 
-        var image = Raster(source, rasters, (item.Fill == SpriteFill.Plain ? item.Size : source.Size) * Density(transform));
+        var image = Raster(source, rasters, RasterSize(item, source, transform));
         if (item.Fill == SpriteFill.Sliced)
             DrawSliced(item, source, image, transform);
         else if (item.Fill == SpriteFill.Tiled)
             DrawTiled(item, source, image, transform);
         else
-            AddPiece(item, image, image.Area, whole, transform, keepsSize: true);
+            AddPiece(item, image, image.Area, whole, transform, keepsSize: item.Fill == SpriteFill.Plain);
     }
+
+    /// <summary>
+    /// An upright joined picture is rasterised at the pixels that it covers: it meets its neighbours, and is not stretched to.
+    /// </summary>
+    private Vector2 RasterSize(in DrawItem item, VectorSprite source, in Matrix3x2 transform) => item.Fill switch
+    {
+        SpriteFill.Joined when IsUpright(transform) =>
+            Vector2.Abs(QuadBatch.ToPixel(Vector2.Transform(item.Size, transform)) - QuadBatch.ToPixel(transform.Translation)),
+        SpriteFill.Plain or SpriteFill.Joined => item.Size * Density(transform),
+        _ => source.Size * Density(transform),
+    };
 
     /// <summary>Reads back what has been drawn under the item, shrinks it, and stretches it over the same place again.</summary>
     private void DrawBlur(in DrawItem item, in Matrix3x2 transform)
@@ -191,8 +202,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         }
 
         var span = Vector2.CopySign(source.Size, to - from);
-        var corner = Vector2.Round(keepsSize ? (from + to - span) / 2 : from);
-        batch.Add(image, source, new(corner, keepsSize ? corner + span : Vector2.Round(to)), Matrix3x2.Identity, item.Color,
+        var corner = keepsSize ? Vector2.Round((from + to - span) / 2) : QuadBatch.ToPixel(from);
+        batch.Add(image, source, new(corner, keepsSize ? corner + span : QuadBatch.ToPixel(to)), Matrix3x2.Identity, item.Color,
             item.Additive);
     }
 

@@ -10,6 +10,13 @@ public enum SpriteFill
 
     /// <summary>The picture repeats at its own size from the bottom-left corner; the last tiles are cut.</summary>
     Tiled,
+
+    /// <summary>
+    /// As <see cref="Plain"/>, but it covers just the pixels that its rectangle's edges round to, so that pictures laid edge to
+    /// edge, such as the pieces of a path or the two halves of a glow, meet without a line between them. A plain picture keeps
+    /// its size in pixels instead, and may stand up to a pixel off its edges.
+    /// </summary>
+    Joined,
 }
 
 /// <summary>

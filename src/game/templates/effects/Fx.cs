@@ -22,9 +22,10 @@ internal static class Fx
     public static ClipPlayer Playing(Clip clip) => new(clip) { PlaysOnEnable = true };
 
     /// <summary>A picture that adds its light to what is behind.</summary>
-    public static SceneObject Light(string name, string sprite, Vector2 size, Color color, Vector2? pivot = null) => new(name)
+    public static SceneObject Light(string name, string sprite, Vector2 size, Color color, Vector2? pivot = null,
+        SpriteFill fill = SpriteFill.Plain) => new(name)
     {
-        new Sprite(sprite, size.X, size.Y)
+        new Sprite(sprite, size.X, size.Y, fill)
         {
             Color = color, Additive = true, Depth = FieldDepth.Effects, Pivot = pivot ?? Pivots.Center,
         },
@@ -44,12 +45,12 @@ internal static class Fx
         },
     };
 
-    /// <summary>Two streaks back to back: a glow along an upright wall.</summary>
+    /// <summary>Two streaks back to back, joined at their bright ends: a glow along an upright wall.</summary>
     public static SceneObject[] WallGlow(Color color)
     {
         var size = new Vector2(40, NonVisualEffect_Effect.GlowLength);
-        return [Light("img_top", "fx_wall_glow", size, color, Pivots.Bottom),
-            Light("img_bottom", "fx_wall_glow", size, color, Pivots.Bottom).Scaled(1, -1)];
+        return [Light("img_top", "fx_wall_glow", size, color, Pivots.Bottom, SpriteFill.Joined),
+            Light("img_bottom", "fx_wall_glow", size, color, Pivots.Bottom, SpriteFill.Joined).Scaled(1, -1)];
     }
 
     /// <summary>The tracks of a ring that widens and fades.</summary>

@@ -87,15 +87,21 @@ public static class StageMapTemplate
         AtDepth(GlowDepth, Rays("rays", 360)),
         Picture("medal", "map_finale", 260, 160).At(0, -4));
 
-    private static SceneObject Staff(float x, float width = CellPitch) =>
-        AtDepth(PathDepth, Picture("staff", "map_staff", width, 44, CScrollBar_Stage.PathBehind).At(x, 0));
+    /// <summary>A straight stretch of the path, joined end to end with the next.</summary>
+    private static SceneObject Staff(float x, float width = CellPitch) => new("staff", x, 0)
+    {
+        new Sprite("map_staff", width, 44, SpriteFill.Joined) { Depth = PathDepth, Color = CScrollBar_Stage.PathBehind },
+    };
 
     /// <summary>Half a circle from an outer cell down to the one in the next row.</summary>
     /// <param name="side">1 on the right, -1 on the left.</param>
     private static SceneObject Turn(string name, int side, float fromY = 0) =>
         new(name, side * (OuterCellX + TurnWidth / 2), fromY - StageMap.RowHeight / 2)
         {
-            new Sprite("map_turn", TurnWidth, 204) { FlipX = side < 0, Depth = PathDepth, Color = CScrollBar_Stage.PathBehind },
+            new Sprite("map_turn", TurnWidth, 204, SpriteFill.Joined)
+            {
+                FlipX = side < 0, Depth = PathDepth, Color = CScrollBar_Stage.PathBehind,
+            },
         };
 
     private static SceneObject AtDepth(int depth, SceneObject picture)
