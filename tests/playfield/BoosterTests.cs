@@ -47,6 +47,51 @@ public sealed class BoosterTests
         Assert.True(!play.Player.Sees("btn_item_get") && play.Player.Sees("btn_item_damage"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlusBallTakenWithAnotherFingerWhileAimingChangesNoVolleyInFlight(bool advertised)
+    {
+        // Stage 1 has 10 balls, which a bought plus-ball makes 40 and an advertised one 20.
+        using var play = new Play(Wall, arrange: account => account.m_myplusballcount = 1, ads: advertised);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        List<int> volleys = [];
+        HashSet<Ball> flying = [];
+        play.Player.AfterFrame = () =>
+        {
+            var now = play.Game.FiredBalls.Where(ball => ball.State is BallState.MovingStart or BallState.Moving).ToHashSet();
+            if (play.Game._GameFireState == GameFireType.Ready)
+                volleys.Add(0);
+            foreach (var ball in now.Except(flying))
+                volleys[^1] += ball.attackPoint;
+            flying = now;
+        };
+
+        play.Bot.Aim(20);
+        if (advertised)
+        {
+            play.Game.BallBuy_AD();
+            play.Player.Release(Vector2.Zero);
+            play.Player.Step(3);
+            play.Player.Services.Ads.Close(watched: true);
+            play.Bot.AwaitVolley();
+        }
+        else
+        {
+            play.Game.BallBuy();
+            play.Player.Step(3);
+            play.Player.Release(Vector2.Zero);
+        }
+
+        // The advertisement's balls are counted into the next volley when its turn begins.
+        play.Bot.AwaitTurn();
+        play.Player.Step(2);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+        Assert.Equal(advertised ? [10, 20] : [40], volleys);
+        Assert.Empty(play.Player.Log.Problems);
+    }
+
     [Fact]
     public void LightningTakesFortyPercentOfWhatIsInSightAndCanClearAStage()
     {

@@ -69,7 +69,8 @@ public sealed partial class Game
 
     private void StepStartReward()
     {
-        if (!m_viewvideo_end_startad)
+        // An advertisement that closes on a volley in flight pays into the next one: this one's balls are counted out.
+        if (!m_viewvideo_end_startad || state != State.Control || IsVolleyInPlay)
             return;
 
         m_viewvideo_end_startad = false;

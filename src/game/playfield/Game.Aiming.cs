@@ -76,7 +76,9 @@ public sealed partial class Game
         {
             var touch = Input.TouchPosition;
             bool hasSlippedOff = isDraggingBar ? touch.Y > dragpositionRightTop.Y : !IsOverBoard(touch);
-            if (hasSlippedOff || (brickContainer.Children.Count == 0 && !liveWall))
+
+            // A booster taken meanwhile, with another finger, changes the volley that this aim would fire.
+            if (hasSlippedOff || IsAimBlocked || (brickContainer.Children.Count == 0 && !liveWall))
             {
                 CancelAim();
                 yield break;

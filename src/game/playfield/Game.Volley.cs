@@ -90,8 +90,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Launches the next ball. When every ball of the pool is out, a turn cancelled in flight is still bringing its balls
-    /// home: the attempt is made again each frame until one of them is back, so that the volley fires its whole count.
+    /// Launches the next ball. When every ball of the pool is out, the attempt is made again each frame until one has come
+    /// home, so that the volley fires its whole count.
     /// </summary>
     private FireAttempt TryFireBall()
     {
