@@ -74,8 +74,9 @@ public sealed class SaveRecordTests : BareGameTests
                 // Put back in the same write that kept the damaged one, before anything could replace the copy.
                 SampleSave.AssertHeldBy(Account);
                 Assert.Equal(whole, run.Preferences.GetBytes("SaveData"));
+                // The store that held the damaged one was no good copy, so the last good one stays the backup.
                 var before = run.Preferences.ReadBackup()!;
-                Assert.Equal(whole[..length], before.GetBytes("SaveData"));
+                Assert.Equal(whole, before.GetBytes("SaveData"));
                 Assert.Null(before.GetStored("SaveData.damaged-1"));
                 continue;
             }

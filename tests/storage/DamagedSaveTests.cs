@@ -43,16 +43,25 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a character changed")]
-    [InlineData("cut inside a field")]
-    [InlineData("a long text in its place")]
-    public void AKillAtAnyWriteOfARecoveringStartLosesNothing(string damage)
+    [InlineData("a character changed", false)]
+    [InlineData("a character changed", true)]
+    [InlineData("a number", true)]
+    [InlineData("an empty text", true)]
+    [InlineData("nothing is played, yet goes on", false)]
+    [InlineData("nothing is played, yet goes on", true)]
+    [InlineData("its first byte alone", true)]
+    [InlineData("cut inside a field", false)]
+    [InlineData("cut inside a field", true)]
+    [InlineData("a long text in its place", true)]
+    [InlineData("bad JSON", true)]
+    [InlineData("the file is missing", true)]
+    public void AFailureOrAKillAtAnyStepOfARecoveringStartLosesNothing(string damage, bool dies)
     {
         PlayTwoSaves();
         Damage(damage);
         var files = Directory.GetFiles(folder.FullName).ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
 
-        FailingDisk.ForEveryFailure(folder, dies: true, disk =>
+        FailingDisk.ForEveryFailure(folder, dies, disk =>
         {
             foreach (var (name, bytes) in files)
                 File.WriteAllBytes(Path.Combine(folder.FullName, name), bytes);
@@ -62,19 +71,29 @@ public sealed class DamagedSaveTests : IDisposable
 
             using var next = Run();
             next.PassStartScenes();
-            Assert.Equal(777, Account.Instance.m_myjewel);
+            AssertTheGoodCopy();
+            Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
         });
     }
 
-    /// <summary>Leaves 778 carats in the file, and 777 in its last good copy.</summary>
+    /// <summary>Leaves 778 carats in the file, and 777 in its last good copy, with a level and a skin played for.</summary>
     private void PlayTwoSaves()
     {
         using var first = Run();
         first.EnterLobby();
+        Account.Instance.lastclearstage = 37;
+        Account.Instance.m_shop_millile[17] = true;
+        Account.Instance.m_use_millile = 17;
         Account.Instance.m_myjewel = 777;
         SaveDataUtility.Save();
         Account.Instance.m_myjewel = 778;
         SaveDataUtility.Save();
+    }
+
+    private static void AssertTheGoodCopy()
+    {
+        var account = Account.Instance;
+        Assert.Equal((37, 777, 17, true), (account.lastclearstage, account.m_myjewel, account.m_use_millile, account.m_shop_millile[17]));
     }
 
     private void Damage(string damage)
@@ -94,12 +113,23 @@ public sealed class DamagedSaveTests : IDisposable
             case "a folder where the draft goes":
                 Directory.CreateDirectory(FilePath + ".tmp");
                 return;
+            case "bad JSON":
+                File.WriteAllText(FilePath, File.ReadAllText(FilePath)[..^2]);
+                return;
+            case "the file is missing":
+                File.Delete(FilePath);
+                return;
         }
 
+        byte[] bytes = Convert.FromBase64String(record);
         json["SaveData"] = damage switch
         {
             "a character changed" => string.Concat(record[..20], "*", record[21..]),
-            "cut inside a field" => Convert.ToBase64String(Convert.FromBase64String(record)[..27]),
+            "a number" => 1234,
+            "an empty text" => "",
+            "nothing is played, yet goes on" => Convert.ToBase64String([0, .. bytes[1..]]),
+            "its first byte alone" => Convert.ToBase64String(bytes[..1]),
+            "cut inside a field" => Convert.ToBase64String(bytes[..27]),
             _ => new string('A', 3_000_000) + "*",
         };
         File.WriteAllText(FilePath, json.ToJsonString());

@@ -51,12 +51,31 @@ internal sealed class FailingDisk(int failAt, bool dies) : Disk
         Renamed(from, to);
     }
 
+    /// <summary>The three calls that a replace is made of on Linux, each of which can fail, or die, on its own.</summary>
     public override void Replace(string from, string to, string keepAs)
     {
         Step();
-        base.Replace(from, to, keepAs);
-        Renamed(to, keepAs);
+        File.Delete(keepAs);
+        unflushed.Remove(keepAs);
+
+        Step();
+        if (!File.Exists(to))
+            throw new FileNotFoundException("No such file or directory", to);
+        File.Copy(to, keepAs);
+        if (unflushed.Contains(to))
+            unflushed.Add(keepAs);
+
+        Step();
+        File.Move(from, to, overwrite: true);
+        unflushed.Remove(to);
         Renamed(from, to);
+    }
+
+    public override void Delete(string path)
+    {
+        Step();
+        base.Delete(path);
+        unflushed.Remove(path);
     }
 
     public void LoseWhatWasNotFlushed()

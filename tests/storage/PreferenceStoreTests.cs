@@ -67,6 +67,8 @@ public sealed class PreferenceStoreTests : IDisposable
             disk.LoseWhatWasNotFlushed();
 
             outcomes.Add(written);
+            if (!powerCut)
+                Assert.False(File.Exists(FilePath + ".tmp"));
             int expected = written ? 99 : earlierWrites;
             Assert.Equal((expected, expected), (store.GetInt("value"), Open().GetInt("value")));
             Assert.Empty(SetAside());
@@ -103,8 +105,9 @@ public sealed class PreferenceStoreTests : IDisposable
         Open(disk).SetInt("other", 1);
         disk.LoseWhatWasNotFlushed();
 
+        // A kill between the link and the rename of a replace leaves the damaged file under one more name.
         Assert.Equal(1, Open().GetInt("value"));
-        Assert.Equal(["damaged"], SetAside());
+        Assert.Equal(["damaged"], SetAside().Distinct());
     });
 
     [Fact]
@@ -176,6 +179,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(store.SetInt("value", 2));
         Assert.Equal((1, 1), (store.GetInt("value"), Open().GetInt("value")));
         Assert.Contains("could not be flushed", Assert.Single(log.Problems), StringComparison.Ordinal);
+        Assert.False(File.Exists(FilePath + ".tmp"));
         Assert.True(Open().SetInt("value", 3));
     }
 
@@ -198,6 +202,24 @@ public sealed class PreferenceStoreTests : IDisposable
         memory.SetBytes("record", [1]);
         memory.SetBytes("record", [2]);
         Assert.Equal([1], memory.ReadBackup()!.GetBytes("record"));
+    }
+
+    [Fact]
+    public void AStoreMarkedDamagedKeepsItsLastGoodCopyThroughTheNextWrite()
+    {
+        foreach (IPreferences store in new IPreferences[] { Open(), new MemoryPreferences() })
+        {
+            store.SetInt("value", 1);
+            store.SetInt("value", 2);
+            store.MarkDamaged();
+            Assert.True(store.SetInt("value", 3));
+            Assert.Equal(1, store.ReadBackup()!.GetInt("value"));
+            Assert.True(store.SetInt("value", 4));
+            Assert.Equal(3, store.ReadBackup()!.GetInt("value"));
+        }
+
+        // The file that was no good copy is kept aside, whole.
+        Assert.Equal(2, JsonDocument.Parse(Assert.Single(SetAside())).RootElement.GetProperty("value").GetInt32());
     }
 
     [Fact]

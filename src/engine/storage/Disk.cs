@@ -40,7 +40,12 @@ public class Disk
             File.Move(from, to);
     }
 
-    /// <summary>Atomically puts one file in the place of another, which lives on as <paramref name="keepAs"/>.</summary>
+    public virtual void Delete(string path) => File.Delete(path);
+
+    /// <summary>
+    /// Puts one file in the place of another in one rename, the other living on as <paramref name="keepAs"/>. On Linux it is
+    /// three calls: unlink <paramref name="keepAs"/>, link <paramref name="to"/> there, rename <paramref name="from"/>.
+    /// </summary>
     public virtual void Replace(string from, string to, string keepAs) => File.Replace(from, to, keepAs);
 
     /// <summary>

@@ -22,6 +22,8 @@ public sealed class FilePreferences : PreferenceStore
 
     public override IPreferences? ReadBackup() => file.ReadBackup(Parse) is { } entries ? new Snapshot(entries) : null;
 
+    public override void MarkDamaged() => file.MarkDamaged();
+
     public override bool HasFile(string name) => file.Beside(name).Exists;
 
     public override bool WriteFile(string name, string text) =>

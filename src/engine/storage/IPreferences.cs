@@ -46,4 +46,10 @@ public interface IPreferences
     /// no such copy. A value found damaged at the start can be taken from here, before the next write replaces the copy.
     /// </summary>
     IPreferences? ReadBackup();
+
+    /// <summary>
+    /// Says that the store as it stands is no good copy, for a value in it is damaged. Its next write then leaves the last
+    /// good copy as it is and keeps the current one aside, rather than making it the copy to fall back on.
+    /// </summary>
+    void MarkDamaged();
 }

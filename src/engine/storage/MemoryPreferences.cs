@@ -11,10 +11,15 @@ public sealed class MemoryPreferences : PreferenceStore
 
     private Snapshot current = new([]);
 
+    /// <summary>The entries as they stand are no good copy, and the next change keeps <see cref="previous"/>.</summary>
+    private bool damaged;
+
     /// <summary>What <see cref="WriteFile"/> has written, by name.</summary>
     public Dictionary<string, string> Files { get; } = new(StringComparer.Ordinal);
 
     public override IPreferences? ReadBackup() => previous;
+
+    public override void MarkDamaged() => damaged = true;
 
     public override bool HasFile(string name) => Files.ContainsKey(name);
 
@@ -32,7 +37,7 @@ public sealed class MemoryPreferences : PreferenceStore
         if (IsFull)
             return false;
 
-        (previous, current) = (current, new(Entries));
+        (previous, current, damaged) = (damaged ? previous : current, new(Entries), false);
         return true;
     }
 }

@@ -65,6 +65,11 @@ public abstract class PreferenceStore : IPreferences
 
     public abstract IPreferences? ReadBackup();
 
+    /// <summary>A store that keeps no copy has none to spare.</summary>
+    public virtual void MarkDamaged()
+    {
+    }
+
     /// <summary>Stores <see cref="Entries"/> as they now stand. On false, the change that led here is taken back.</summary>
     protected abstract bool Commit();
 

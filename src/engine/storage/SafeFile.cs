@@ -8,7 +8,10 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
 {
     private readonly Disk disk = disk ?? new();
 
-    /// <summary>The file is unreadable and still in its place, so it must not become the backup.</summary>
+    /// <summary>
+    /// The file in its place is unreadable, or holds a damaged value, so it must not become the backup: the next write keeps
+    /// it aside and puts the new contents in its place with one rename.
+    /// </summary>
     private bool damaged;
 
     /// <summary>Tells a file that <see cref="Read"/> could not make sense of from one that was never written.</summary>
@@ -50,6 +53,9 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         return null;
     }
 
+    /// <summary>Says that the file reads, but what it holds is damaged (see <see cref="damaged"/>).</summary>
+    public void MarkDamaged() => damaged = true;
+
     /// <summary>
     /// The contents of the last good copy, which the next <see cref="Write"/> replaces; null when there is none or it makes no
     /// sense.
@@ -84,6 +90,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         }
         catch (Exception error) when (Logged(error, "write"))
         {
+            RemoveDraft();
             return false;
         }
 
@@ -99,6 +106,19 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         }
 
         return true;
+    }
+
+    /// <summary>A draft that is not in place is of no use, and one cut short by a full disk only takes room.</summary>
+    private void RemoveDraft()
+    {
+        try
+        {
+            if (disk.Exists(Draft) && !disk.IsFolder(Draft))
+                disk.Delete(Draft);
+        }
+        catch (Exception error) when (Logged(error, "remove the draft of"))
+        {
+        }
     }
 
     private byte[]? TryRead(string file)

@@ -54,6 +54,9 @@ public static partial class SaveDataUtility
         var log = World.Current.Log;
         log.Warning($"SaveDataManager.Load Exception: {failure}");
         Current.DamagedRecords[key] = Preferences.GetStored(key)!;
+
+        // A kill in the middle of the next write must leave the last good copy as it is.
+        Preferences.MarkDamaged();
         if (Preferences.ReadBackup() is { } backup && Read(backup, key) is { Failure: null, Record.isPlaying: true } copy)
         {
             // Any write from here on replaces that copy, so the first one puts the copy's record in place.
