@@ -152,6 +152,25 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.All(game.Preferences.Keys, key => Assert.InRange(game.Preferences.GetStored(key)!.Length, 0, 1000));
     }
 
+    [Fact]
+    public void ADamagedTextAlreadyKeptInAFileIsNotKeptAgainByALaterStart()
+    {
+        string damaged = new('*', 100_000);
+        game.Preferences.SetString("SaveData", damaged);
+        for (int start = 0; start < 3; start++)
+        {
+            game.Restart();
+            Assert.Null(AccountLoader.LoadData());
+        }
+
+        Assert.Equal(["SaveData.damaged-1"], game.Preferences.Files.Keys);
+
+        game.Preferences.SetString("SaveData", damaged + "*");
+        game.Restart();
+        AccountLoader.LoadData();
+        Assert.Equal(damaged + "*", game.Preferences.Files["SaveData.damaged-2"]);
+    }
+
     [Theory]
     [InlineData(25, int.MaxValue)]
     [InlineData(25, -1)]

@@ -26,6 +26,9 @@ public sealed class FilePreferences : PreferenceStore
 
     public override bool HasFile(string name) => file.Beside(name).Exists;
 
+    public override string? ReadFile(string name) =>
+        file.Beside(name).ReadAsItIs() is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
     public override bool WriteFile(string name, string text) =>
         file.Beside(name).Write(Encoding.UTF8.GetBytes(text)) || Refused();
 

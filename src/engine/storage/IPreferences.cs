@@ -35,6 +35,9 @@ public interface IPreferences
     /// <summary>Whether the store has a file of this name beside it (see <see cref="WriteFile"/>).</summary>
     bool HasFile(string name);
 
+    /// <summary>The text of a file written by <see cref="WriteFile"/>; null when there is none or it cannot be read.</summary>
+    string? ReadFile(string name);
+
     /// <summary>
     /// Writes a text into a file of its own beside the store, whole or not at all: for one too large to be carried by every
     /// later write of the store. False when it could not be written.

@@ -23,6 +23,8 @@ public sealed class MemoryPreferences : PreferenceStore
 
     public override bool HasFile(string name) => Files.ContainsKey(name);
 
+    public override string? ReadFile(string name) => Files.GetValueOrDefault(name);
+
     public override bool WriteFile(string name, string text)
     {
         if (IsFull)

@@ -56,6 +56,8 @@ public abstract class PreferenceStore : IPreferences
 
     public virtual bool WriteFile(string name, string text) => false;
 
+    public virtual string? ReadFile(string name) => null;
+
     /// <summary>For a store whose own writes, beside its commits, can fail.</summary>
     protected bool Refused()
     {

@@ -62,6 +62,9 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// </summary>
     public T? ReadBackup<T>(Func<byte[], T?> parse) where T : class => ReadBackupBytes() is { } bytes ? parse(bytes) : null;
 
+    /// <summary>The bytes in the file's place, with no recovery; null when there is no file or it cannot be read.</summary>
+    public byte[]? ReadAsItIs() => disk.Exists(path) && !disk.IsFolder(path) ? TryRead(path) : null;
+
     /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
     public bool Write(ReadOnlySpan<byte> bytes)
     {

@@ -158,12 +158,12 @@ public static partial class SaveDataUtility
     private static bool KeepDamagedRecord(string key, string? replacement)
     {
         string text = Current.DamagedRecords[key];
+        bool isLong = text.Length > LongestRecordText;
         string aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{key}.damaged-{number}")
-            .First(name => Preferences.GetStored(name) == text
-                || (Preferences.GetStored(name) is null or "" && !Preferences.HasFile(name)));
-        bool kept = text.Length > LongestRecordText
-            ? Preferences.WriteFile(aside, text)
+            .First(name => IsKept(name) || (Preferences.GetStored(name) is null or "" && !Preferences.HasFile(name)));
+        bool kept = isLong
+            ? IsKept(aside) || Preferences.WriteFile(aside, text)
             : replacement == null
                 ? Preferences.SetString(aside, text)
                 : Preferences.SetStrings((aside, text), (key, replacement));
@@ -172,6 +172,9 @@ public static partial class SaveDataUtility
 
         Current.DamagedRecords.Remove(key);
         return replacement == null || Preferences.GetStored(key) == replacement || Preferences.SetString(key, replacement);
+
+        // By an earlier start that ended before its first save, or before this one.
+        bool IsKept(string name) => isLong ? Preferences.ReadFile(name) == text : Preferences.GetStored(name) == text;
     }
 
     private static bool SaveFailed(string reason)
