@@ -100,6 +100,60 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void AnAdvertisedPlusBallThatHadYetToPayIsDroppedWithItsGame()
+    {
+        using var play = new Play(Wall, ads: true);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        play.Bot.Aim(20);
+        play.Game.BallBuy_AD();
+        play.Bot.Release();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: true);
+        play.Player.Wait(0.5f);
+        play.Player.Back();
+        play.Player.Tap("Button_Home");
+        play.Player.Wait(0.5f);
+        play.Player.Tap("Button_Yes");
+        play.Player.WaitForScene(SceneNames.Title);
+        play.Player.WaitUntil(() => play.Player.CanTap("Button_Classic"));
+
+        TitlePanel.instance!.OnMoveStage(play.Player.Root, 1);
+        play.Player.WaitForScene(SceneNames.Game);
+        play.Bot.AwaitTurn();
+        var volleys = RecordVolleys(play);
+        play.Game.BallBuy_AD();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: false);
+        play.Player.Step(3);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+
+        Assert.Equal([10], volleys);
+    }
+
+    [Fact]
+    public void AnAdvertisedPlusBallPaysOnlyIntoAVolleyThatHasNoPlusBall()
+    {
+        using var play = new Play(
+            "900 900 900 900 900 900 900 900 900", stage: 3, arrange: account => account.m_myjewel = 300, ads: true);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        var volleys = RecordVolleys(play);
+        play.Game.BallBuy_AD();
+        play.Game.BallBuy();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: true);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+        play.Player.Step(2);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+
+        // The bought plus-ball's volley, then the advertisement's.
+        Assert.Equal([240, 120], volleys);
+        Assert.Empty(play.Player.Log.Problems);
+    }
+
+    [Fact]
     public void ALightningTakenAsTheAimIsLetGoStrikesBeforeAnyBallFlies()
     {
         using var play = new Play(Wall, arrange: account => account.m_mythunderballcount = 1);
