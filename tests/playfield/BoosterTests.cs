@@ -55,17 +55,7 @@ public sealed class BoosterTests
         // Stage 1 has 10 balls, which a bought plus-ball makes 40 and an advertised one 20.
         using var play = new Play(Wall, arrange: account => account.m_myplusballcount = 1, ads: advertised);
         play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
-        List<int> volleys = [];
-        HashSet<Ball> flying = [];
-        play.Player.AfterFrame = () =>
-        {
-            var now = play.Game.FiredBalls.Where(ball => ball.State is BallState.MovingStart or BallState.Moving).ToHashSet();
-            if (play.Game._GameFireState == GameFireType.Ready)
-                volleys.Add(0);
-            foreach (var ball in now.Except(flying))
-                volleys[^1] += ball.attackPoint;
-            flying = now;
-        };
+        var volleys = RecordVolleys(play);
 
         play.Bot.Aim(20);
         if (advertised)
@@ -90,6 +80,99 @@ public sealed class BoosterTests
         play.Turn(20);
         Assert.Equal(advertised ? [10, 20] : [40], volleys);
         Assert.Empty(play.Player.Log.Problems);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(true, 3)]
+    public void APlusBallTakenAsTheAimIsLetGoCountsInFullInTheVolleyThatFollows(bool advertised, int framesBeforeRelease)
+    {
+        Assert.Equal([10], Volleys(advertised, take: false));
+        int boosted = Assert.Single(Volleys(advertised, take: true));
+        Assert.True(boosted > 10);
+
+        // The aim is called off, and the next one fires what was paid for.
+        Assert.Equal([boosted], Volleys(advertised, take: true, framesBeforeRelease));
+    }
+
+    [Fact]
+    public void AnAdvertisedPlusBallThatHadYetToPayIsDroppedWithItsGame()
+    {
+        using var play = new Play(Wall, ads: true);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        play.Bot.Aim(20);
+        play.Game.BallBuy_AD();
+        play.Bot.Release();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: true);
+        play.Player.Wait(0.5f);
+        play.Player.Back();
+        play.Player.Tap("Button_Home");
+        play.Player.Wait(0.5f);
+        play.Player.Tap("Button_Yes");
+        play.Player.WaitForScene(SceneNames.Title);
+        play.Player.WaitUntil(() => play.Player.CanTap("Button_Classic"));
+
+        TitlePanel.instance!.OnMoveStage(play.Player.Root, 1);
+        play.Player.WaitForScene(SceneNames.Game);
+        play.Bot.AwaitTurn();
+        var volleys = RecordVolleys(play);
+        play.Game.BallBuy_AD();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: false);
+        play.Player.Step(3);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+
+        Assert.Equal([10], volleys);
+    }
+
+    [Fact]
+    public void AnAdvertisedPlusBallPaysOnlyIntoAVolleyThatHasNoPlusBall()
+    {
+        using var play = new Play(
+            "900 900 900 900 900 900 900 900 900", stage: 3, arrange: account => account.m_myjewel = 300, ads: true);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        var volleys = RecordVolleys(play);
+        play.Game.BallBuy_AD();
+        play.Game.BallBuy();
+        play.Player.Step(3);
+        play.Player.Services.Ads.Close(watched: true);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+        play.Player.Step(2);
+        play.Bot.AwaitTurn();
+        play.Turn(20);
+
+        // The bought plus-ball's volley, then the advertisement's.
+        Assert.Equal([240, 120], volleys);
+        Assert.Empty(play.Player.Log.Problems);
+    }
+
+    [Fact]
+    public void ALightningTakenAsTheAimIsLetGoStrikesBeforeAnyBallFlies()
+    {
+        using var play = new Play(Wall, arrange: account => account.m_mythunderballcount = 1);
+        List<int[]> atFirstBall = [];
+        play.Player.AfterFrame = () =>
+        {
+            if (atFirstBall.Count == 0 && play.Game.FiredBalls.Any(ball => ball.State is BallState.Moving))
+                atFirstBall.Add(play.HitPoints);
+        };
+
+        play.Bot.Aim(20);
+        play.Game.BallThunder();
+        play.Bot.Release();
+        play.Bot.AwaitVolley();
+        play.Bot.AwaitTurn();
+        if (atFirstBall.Count == 0)
+            play.Turn(20);
+
+        Assert.Equal([540], atFirstBall[0]);
     }
 
     [Fact]
@@ -179,5 +262,65 @@ public sealed class BoosterTests
             $"{game.currentscore} {game.starcount} {game.blockcount} {game.basicBallCount} {game.m_beforepassballcount} " +
             $"{game.turncount} {game.level} {game.before_firepos:F5} {play.Player.TextOf("Score/Label")} " +
             $"{(play.Player.Sees("Star/Gage") ? play.Player.Find("Star/Gage").Widget!.Width : 0)}";
+    }
+
+    /// <summary>
+    /// The weight of each volley fired at stage 1 with a plus-ball in store, and one taken before the aim or, if
+    /// <paramref name="framesBeforeRelease"/> is given, that many frames before its release.
+    /// </summary>
+    private static List<int> Volleys(bool advertised, bool take, int? framesBeforeRelease = null)
+    {
+        using var play = new Play(Wall, arrange: account => account.m_myplusballcount = 1, ads: advertised);
+        play.Player.Services.Ads.Ending = AdEnding.StaysOpen;
+        var volleys = RecordVolleys(play);
+        if (take && framesBeforeRelease == null)
+        {
+            Take();
+            play.Bot.AwaitTurn();
+        }
+
+        play.Bot.Aim(20);
+        if (take && framesBeforeRelease is { } frames)
+        {
+            Take();
+            play.Player.Step(frames);
+        }
+
+        play.Bot.Release();
+        play.Bot.AwaitVolley();
+        play.Bot.AwaitTurn();
+        if (volleys.Count == 0)
+            play.Turn(20);
+        Assert.Empty(play.Player.Log.Problems);
+        return volleys;
+
+        void Take()
+        {
+            if (!advertised)
+            {
+                play.Game.BallBuy();
+                return;
+            }
+
+            play.Game.BallBuy_AD();
+            play.Player.Services.Ads.Close(watched: true);
+        }
+    }
+
+    /// <summary>Adds up the attack of the balls that each volley launches.</summary>
+    private static List<int> RecordVolleys(Play play)
+    {
+        List<int> volleys = [];
+        HashSet<Ball> flying = [];
+        play.Player.AfterFrame = () =>
+        {
+            var now = play.Game.FiredBalls.Where(ball => ball.State is BallState.MovingStart or BallState.Moving).ToHashSet();
+            if (play.Game._GameFireState == GameFireType.Ready)
+                volleys.Add(0);
+            foreach (var ball in now.Except(flying))
+                volleys[^1] += ball.attackPoint;
+            flying = now;
+        };
+        return volleys;
     }
 }

@@ -69,8 +69,9 @@ public sealed partial class Game
 
     private void StepStartReward()
     {
-        // An advertisement that closes on a volley in flight pays into the next one: this one's balls are counted out.
-        if (!m_viewvideo_end_startad || state != State.Control || IsVolleyInPlay)
+        // An advertisement that closes on a volley in flight pays into the next one: this one's balls are counted out. Nor
+        // does it add to a plus-ball that a cancelled turn kept.
+        if (!m_viewvideo_end_startad || state != State.Control || IsVolleyInPlay || isballplus)
             return;
 
         m_viewvideo_end_startad = false;

@@ -88,6 +88,13 @@ public sealed partial class Game
             yield return NextFrame;
         }
 
+        // One taken in the very frame of the release changes this volley too, so the next aim fires it.
+        if (IsAimBlocked)
+        {
+            CancelAim();
+            yield break;
+        }
+
         PutAimAway();
         _GameFireState = GameFireType.Ready;
     }

@@ -75,6 +75,9 @@ public sealed partial class Game : Component
         ObjectPoolManager_Effect.Instance.ChangeParent();
         ObjectPoolManager_Effect_Item.Instance.ChangeParent();
         Ads.Destroy_banner();
+
+        // A plus-ball's advertisement that had yet to pay was this game's.
+        Account.m_videoview_game_startball = false;
     }
 
     protected override void OnCreate()
