@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using Velkarion.Desktop;
+
 namespace Velkarion.Tests;
 
 /// <summary>
@@ -18,7 +21,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
     public void TheGamePlaysWithWhatItCanReadWritesNothingAndSaysSoFromTheStart(bool readable, int carats)
     {
         using (var writable = new DataFolder(folder.FullName, log))
-        using (var first = new Player(new() { Preferences = writable.OpenPreferences() }))
+        using (var first = Run(writable))
         {
             first.EnterLobby();
             Account.Instance.m_myjewel = 777;
@@ -32,7 +35,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
         using var data = new DataFolder(folder.FullName, log, readable ? null : new UnreadableDisk());
         using var second = new DataFolder(folder.FullName, log);
         Assert.True(data.IsReadOnly && second.IsReadOnly);
-        using var player = new Player(new() { Preferences = data.OpenPreferences() });
+        using var player = Run(data);
         Assert.True(player.Sees("Notice"));
         player.EnterGame(Account.ClassicMode);
         Assert.Equal(carats, Account.Instance.m_myjewel);
@@ -42,9 +45,22 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Contains(log.Problems, line => line.Contains("cannot be written", StringComparison.Ordinal));
     }
 
-    /// <summary>Every file and folder under the data folder, with the bytes of each file.</summary>
+    /// <summary>The game on the folder, with the desktop's own services.</summary>
+    private static Player Run(DataFolder data)
+    {
+        var host = new ServiceHost(data.Root, _ => true, _ => { }) { ReadVariable = _ => null, IsReadOnly = data.IsReadOnly };
+        return new(new()
+        {
+            Preferences = data.OpenPreferences(),
+            ChangeServices = (_, platform) => DesktopServices.Create(host, platform),
+        });
+    }
+
+    /// <summary>Every file and folder under the data folder, each file with its length and a digest of its bytes.</summary>
     private List<string> Contents() => [.. folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
-        .Select(entry => entry is FileInfo file ? $"{file.FullName}: {Convert.ToHexString(File.ReadAllBytes(file.FullName))}" : entry.FullName)
+        .Select(entry => (Name: Path.GetRelativePath(folder.FullName, entry.FullName), File: entry as FileInfo))
+        .Select(entry => entry.File == null ? entry.Name
+            : $"{entry.Name}: {entry.File.Length} bytes, {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(entry.File.FullName)))[..12]}")
         .Order()];
 
     /// <summary>Files that are there but cannot be opened, as they are for a player who is not their owner.</summary>
