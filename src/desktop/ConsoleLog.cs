@@ -14,8 +14,9 @@ internal sealed class ConsoleLog : ILog
     }
 
     /// <summary>
-    /// A stream that is full or closed loses the line. The game goes on: it has nowhere else to say so, and nothing it does
-    /// depends on being heard.
+    /// A stream that is full or closed loses the line, whatever it throws: a closed standard error throws
+    /// <see cref="UnauthorizedAccessException"/>. The game goes on: it has nowhere else to say so, and nothing it does depends
+    /// on being heard.
     /// </summary>
     public static void WriteLine(string line)
     {
@@ -23,7 +24,7 @@ internal sealed class ConsoleLog : ILog
         {
             Console.Error.WriteLine(line);
         }
-        catch (IOException)
+        catch (Exception)
         {
         }
     }

@@ -36,7 +36,7 @@ internal static class Program
             Text = typesetter,
             Seed = Random.Shared.Next(),
         };
-        var host = new ServiceHost(data.Root, GameWindow.CopyToClipboard, GameWindow.OpenUrl);
+        var host = new ServiceHost(data.Root, GameWindow.CopyToClipboard, GameWindow.OpenUrl) { IsReadOnly = data.IsReadOnly };
         using var world = GameBoot.Start(platform, DesktopServices.Create(host, platform));
         world.Step();
         window.Run(world, speakers);

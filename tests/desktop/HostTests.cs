@@ -21,14 +21,25 @@ public sealed class HostTests
         Assert.InRange(pacer.Advance(5) + pacer.Advance(0), 1, 4);
     }
 
-    [Fact]
-    public void ALogLineThatTheStandardErrorCannotTakeIsLostAndThePlayGoesOn()
+    /// <summary>A full disk throws an I/O error, and a closed standard error that the access is denied.</summary>
+    [Theory]
+    [InlineData("full")]
+    [InlineData("closed")]
+    [InlineData("disposed")]
+    public void ALogLineThatTheStandardErrorCannotTakeIsLostAndThePlayGoesOn(string stream)
     {
+        Exception error = stream switch
+        {
+            "full" => new IOException("No space left on device"),
+            "closed" => new UnauthorizedAccessException("Bad file descriptor"),
+            _ => new ObjectDisposedException("stderr"),
+        };
         var standard = Console.Error;
-        Console.SetError(new StreamWriter(new FullStream()) { AutoFlush = true });
+        Console.SetError(new StreamWriter(new ThrowingStream(error)) { AutoFlush = true });
         try
         {
             new ConsoleLog().Write(LogLevel.Warning, "A line for nobody.");
+            ConsoleLog.WriteLine("Nor this one.");
         }
         finally
         {
@@ -310,12 +321,4 @@ public sealed class HostTests
 
     private static uint Channels(List<uint> pixels, Func<uint, uint, uint> pick) => Enumerable.Range(0, 3).Aggregate(0u,
         (colour, channel) => colour | pixels.Select(pixel => pixel >> 8 * channel & 255).Aggregate(pick) << 8 * channel);
-
-    /// <summary>Takes nothing, as a standard error redirected to a full disk does.</summary>
-    private sealed class FullStream : MemoryStream
-    {
-        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
-
-        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
-    }
 }

@@ -10,6 +10,9 @@ internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : 
     private readonly Lock gate = new();
     private bool failing;
 
+    /// <summary>In a data folder that cannot be written, the events are dropped.</summary>
+    public bool IsReadOnly { get; init; }
+
     // Nothing pushes messages to a desktop.
     public event EventHandler<string>? TokenReceived { add { } remove { } }
 
@@ -21,6 +24,9 @@ internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : 
 
     public void Send(AnalyticsEvent sent)
     {
+        if (IsReadOnly)
+            return;
+
         var entry = new JsonObject { ["event"] = sent.Name };
         if (sent.Parameter != null)
             entry["parameters"] = new JsonObject { [sent.Parameter] = sent.Value };

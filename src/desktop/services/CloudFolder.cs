@@ -3,9 +3,15 @@ namespace Velkarion.Desktop;
 /// <summary>The desktop's cloud: a folder with one file for each saved game.</summary>
 internal sealed class CloudFolder(string root, ILog log)
 {
+    /// <summary>In a data folder that cannot be written, there is no cloud.</summary>
+    public bool IsReadOnly { get; init; }
+
     /// <summary>Makes the folder if need be, and tries whether a file can be written there.</summary>
     public bool IsUsable()
     {
+        if (IsReadOnly)
+            return false;
+
         try
         {
             Directory.CreateDirectory(root);

@@ -3,11 +3,14 @@ using System.Globalization;
 namespace Velkarion.Desktop;
 
 /// <summary>What the local services need of the program that hosts them.</summary>
-/// <param name="DataFolder">The player's folder, which exists.</param>
+/// <param name="DataFolder">The player's folder, which exists unless it cannot be written.</param>
 /// <param name="CopyToClipboard">Returns whether it worked.</param>
 internal sealed record ServiceHost(string DataFolder, Func<string, bool> CopyToClipboard, Action<string> OpenUrl)
 {
     public Func<string, string?> ReadVariable { get; init; } = Environment.GetEnvironmentVariable;
+
+    /// <summary>The folder cannot be written: the services read what it holds and keep nothing.</summary>
+    public bool IsReadOnly { get; init; }
 }
 
 /// <summary>
@@ -20,7 +23,7 @@ internal static class DesktopServices
 
     public static OutsideServices Create(ServiceHost host, Platform platform)
     {
-        var cloud = new CloudFolder(PathOf("cloud"), platform.Log);
+        var cloud = new CloudFolder(PathOf("cloud"), platform.Log) { IsReadOnly = host.IsReadOnly };
         var locale = OperatingSystem.IsLinux()
             ? Locales.FromEnvironment(host.ReadVariable)
             : Locales.Parse(CultureInfo.CurrentUICulture.Name);
@@ -28,10 +31,12 @@ internal static class DesktopServices
         {
             Device = new DesktopDevice(host, locale, cloud),
             Ads = new HouseAdService(),
-            Analytics = new AnalyticsFile(PathOf("analytics.jsonl"), platform.Log),
-            Games = new LocalGameServices(new(PathOf("profile.json"), platform.Log), cloud, platform.Clock),
+            Analytics = new AnalyticsFile(PathOf("analytics.jsonl"), platform.Log) { IsReadOnly = host.IsReadOnly },
+            Games = new LocalGameServices(
+                new(PathOf("profile.json"), platform.Log) { IsReadOnly = host.IsReadOnly }, cloud, platform.Clock),
             CustomerService = new HttpCustomerService(host.ReadVariable(CustomerServiceVariable), platform.Log),
-            Notifications = new LocalNotifications(new(PathOf("reminders.json"), platform.Log), platform.Clock),
+            Notifications = new LocalNotifications(
+                new(PathOf("reminders.json"), platform.Log) { IsReadOnly = host.IsReadOnly }, platform.Clock),
         };
 
         string PathOf(string name) => Path.Combine(host.DataFolder, name);

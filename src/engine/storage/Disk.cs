@@ -26,7 +26,21 @@ public class Disk
             return;
         }
 
-        int error = Sync(handle);
+        int error;
+        try
+        {
+            // A signal that comes in the middle stops the call before it has done anything.
+            while ((error = Sync(handle)) == Interrupted)
+            {
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without the C library's call: the runtime's flush is the best there is.
+            RandomAccess.FlushToDisk(handle);
+            return;
+        }
+
         if (error != 0 && error != NothingToFlush && error != NotSupported)
             throw new IOException($"The file could not be flushed to the medium (error {error}).", error);
     }
@@ -49,17 +63,36 @@ public class Disk
     public virtual void Replace(string from, string to, string keepAs) => File.Replace(from, to, keepAs);
 
     /// <summary>
-    /// Asks the system to put the file on the medium, and returns its error number, 0 when it has. The runtime's own flush
-    /// passes over a failure, and a write whose bytes were lost would then take the place of the good copy.
+    /// Asks the system once to put the file on the medium, and returns its error number, 0 when it has. The runtime's own
+    /// flush passes over a failure, and a write whose bytes were lost would then take the place of the good copy. On macOS
+    /// only a full flush passes the drive's cache; a file system that cannot do one gets the ordinary flush.
     /// </summary>
-    protected virtual int Sync(SafeFileHandle handle) =>
-        fsync(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
+    protected virtual int Sync(SafeFileHandle handle)
+    {
+        if (OperatingSystem.IsMacOS())
+        {
+            int error = fcntl(handle, FullFlush) == 0 ? 0 : Marshal.GetLastPInvokeError();
+            if (error != NotSupported && error != NothingToFlush)
+                return error;
+        }
+
+        return fsync(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
+    }
+
+    /// <summary>EINTR.</summary>
+    private const int Interrupted = 4;
 
     /// <summary>EINVAL and ENOTSUP: a file that the system cannot flush, and so has nothing to flush.</summary>
     private const int NothingToFlush = 22;
+
+    /// <summary>F_FULLFSYNC.</summary>
+    private const int FullFlush = 51;
 
     private static int NotSupported => OperatingSystem.IsMacOS() ? 45 : 95;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(SafeFileHandle handle);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fcntl(SafeFileHandle handle, int command);
 }

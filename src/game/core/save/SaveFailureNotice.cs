@@ -1,8 +1,8 @@
 namespace Velkarion;
 
 /// <summary>
-/// Tells the player, the first time in a run that the preferences refuse a change, that progress is not being kept. Play goes
-/// on; later refusals are only logged.
+/// Tells the player, the first time in a run that the preferences refuse a change, or at the start when they cannot take any,
+/// that progress is not being kept. Play goes on; later refusals are only logged.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
@@ -17,6 +17,8 @@ public sealed class SaveFailureNotice : Component
         store = World.Preferences as PreferenceStore;
         if (store != null)
             store.CommitFailed += Refused;
+        if (store is { IsReadOnly: true })
+            Refused();
     }
 
     protected override void OnFrame()
