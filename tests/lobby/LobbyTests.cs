@@ -3,6 +3,7 @@ namespace Velkarion.Tests;
 public sealed class LobbyTests : IDisposable
 {
     private const string Countdown = "Button_Bonus/time/Label", Carats = "Header/carat/Label";
+    private const string Question = GameExitPanel.TemplateName + "/Group_Content/Sprite_Background/Sprite_Background/Label";
 
     // An empty scene stands in for play, which would add its own analytics events.
     private readonly Player player = new(new()
@@ -129,6 +130,30 @@ public sealed class LobbyTests : IDisposable
         Account.Instance.m_isloadpanelon = true;
         player.Back();
         Assert.Equal((false, false), ExitShown());
+    }
+
+    [Fact]
+    public void TheExitQuestionSaysThatTheProgressIsSavedOnlyWhileTheLastSaveSucceeded()
+    {
+        var preferences = (MemoryPreferences)player.Preferences;
+        player.EnterLobby();
+        preferences.IsFull = true;
+        player.Tap("Button_Bonus");
+        player.Back();
+        player.Back();
+
+        var localization = player.World.Localization;
+        foreach (var language in GameLanguagePanel.Languages)
+        {
+            localization.Language = language.Code;
+            Assert.Equal(localization.Get("exit_question").Split('\n')[0], player.TextOf(Question));
+        }
+
+        player.Back();
+        preferences.IsFull = false;
+        Assert.True(SaveDataUtility.Save());
+        player.Back();
+        Assert.Equal(localization.Get("exit_question"), player.TextOf(Question));
     }
 
     [Theory]

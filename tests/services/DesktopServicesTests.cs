@@ -96,6 +96,25 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickOnTheLobbysVideoButtonKeepsTheCardThatItOpens()
+    {
+        player.EnterLobby();
+        int carats = Account.Instance.m_myjewel;
+        player.WaitUntil(() => player.CanTap("Button_Ad"));
+
+        var button = Player.CenterOf(player.Find("Button_Ad"));
+        player.TapAt(button);
+        player.TapAt(button);
+        player.Wait(0.8f);
+        Assert.True(player.Sees("AdCard"));
+        player.TapAt(button);
+        Assert.True(player.Sees("AdCard"));
+
+        player.Tap("Button_Done", patience: 6);
+        player.WaitUntil(() => Account.Instance.m_myjewel == carats + TitlePanel.AdCarats);
+    }
+
+    [Fact]
     public void AnInterstitialHoldsUpLeavingAGameAndIsReplacedOnTheWay()
     {
         player.EnterGame(Account.ClassicMode);

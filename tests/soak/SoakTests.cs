@@ -61,6 +61,39 @@ public sealed class SoakTests
         Assert.Equal(first, SoakRun.Play(seed: 3, first.Frames, new(), sabotage));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClosedPanelMayStayOnTheScreenWhileACardHoldsTheGameButNotAfterwards(bool staysAfterwards)
+    {
+        var preferences = new WatchedPreferences();
+        using var player = new Player(new() { Preferences = preferences });
+        player.EnterLobby();
+        MessageBox.Show("", MessageBox.ButtonType.Ok, null);
+        player.Wait(1);
+        var box = player.Shown<MessageBoxPanel>().Single();
+        var inspector = new Inspector(player, preferences, new());
+        bool isCovered = true;
+        player.AfterFrame = () =>
+        {
+            box.Object.SetActive(box.Object.ActiveSelf || (staysAfterwards && !isCovered));
+            inspector.Inspect();
+        };
+
+        player.Tap("Button_OK");
+        var card = Overlay.Show("Card", OverlayDepth.AdCard, new("Card"), new Modal());
+        player.Wait(5);
+        Assert.True(box.Object.ActiveSelf);
+        card.DestroyNow();
+        isCovered = false;
+
+        var fault = Record.Exception(() => player.Wait(3));
+        if (staysAfterwards)
+            Assert.Contains("still on the screen", Assert.IsType<FaultException>(fault).Message);
+        else
+            Assert.Null(fault);
+    }
+
     private static Action<Player> InGame(Action<Player, Game> sabotage) => player =>
     {
         if (player.World.SceneName == SceneNames.Game)

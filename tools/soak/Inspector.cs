@@ -20,7 +20,15 @@ internal sealed partial class Inspector
     /// <summary>What the last run of the program has left saved.</summary>
     private readonly Progress? atStart;
 
+    /// <summary>By <see cref="freeFrames"/>.</summary>
     private readonly Dictionary<Panel, long> shownClosedSince = [];
+
+    /// <summary>
+    /// The frames that the game has had to itself. A card that holds the game, an advertisement's among them, holds the
+    /// fading of a closed panel under it too.
+    /// </summary>
+    private long freeFrames;
+
     private HashSet<(string Kind, string Name)> showing = [];
     private int sceneCount;
     private bool isLoaded;
@@ -44,6 +52,8 @@ internal sealed partial class Inspector
     {
         if (logged != null)
             throw new FaultException(logged);
+        if (!world.IsHeld)
+            freeFrames++;
 
         if (world.SceneCount != sceneCount)
             InspectNewScene();
@@ -112,7 +122,7 @@ internal sealed partial class Inspector
             shownClosedSince.Remove(panel);
         foreach (var panel in shown.Except(open))
         {
-            if (!shownClosedSince.TryAdd(panel, world.Time.Frame) && world.Time.Frame - shownClosedSince[panel] > LongestClose)
+            if (!shownClosedSince.TryAdd(panel, freeFrames) && freeFrames - shownClosedSince[panel] > LongestClose)
                 throw new FaultException($"{panel.Object.Path} is off the panel stack, but still on the screen.");
         }
 

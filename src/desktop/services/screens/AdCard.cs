@@ -10,8 +10,15 @@ internal sealed class AdCard(bool rewarded, Action<AdEventKind> report) : ModalS
     public const int RewardSeconds = 5;
     private const int RewardFrames = RewardSeconds * GameTime.FramesPerSecond;
 
+    /// <summary>
+    /// The close button sits where the button that opened the card may be, so it shows only once the second click of a
+    /// double click has long landed.
+    /// </summary>
+    private const int FramesBeforeClose = GameTime.FramesPerSecond;
+
     private ProgressBar gauge = null!;
     private int framesLeft = rewarded ? RewardFrames : 0;
+    private int framesShown;
 
     public static void Show(HouseAd ad, bool rewarded, Action<AdEventKind> report)
     {
@@ -32,10 +39,13 @@ internal sealed class AdCard(bool rewarded, Action<AdEventKind> report) : ModalS
         gauge = Object.Find<ProgressBar>("Card/Countdown/Gauge");
         gauge.Value = 0;
         ShowSecondsLeft();
+        Object.Find("Card/Button_Close").SetActive(false);
     }
 
     protected override void OnFrame()
     {
+        if (framesShown < FramesBeforeClose && ++framesShown == FramesBeforeClose)
+            Object.Find("Card/Button_Close").SetActive(true);
         if (framesLeft > 0)
             CountDown();
         base.OnFrame();

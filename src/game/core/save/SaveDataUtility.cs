@@ -14,6 +14,9 @@ public static partial class SaveDataUtility
     private static State Current => WorldLocal<State>.Value ??= new();
     private static IPreferences Preferences => World.Current.Preferences;
 
+    /// <summary>The last <see cref="Save(string, SaveData?)"/> left the earlier record standing.</summary>
+    public static bool LastSaveFailed => Current.LastSaveFailed;
+
     /// <summary>Writes the whole record from the account. False, with a warning, when the earlier record still stands.</summary>
     public static bool Save()
     {
@@ -37,6 +40,7 @@ public static partial class SaveDataUtility
             return SaveFailed($"The record is larger than {MaxRecordSize} bytes.");
         }
 
+        Current.LastSaveFailed = false;
         return Store(key, Current.Buffer.AsSpan(0, (int)stream.Position)) || SaveFailed("The preferences could not be written.");
     }
 
@@ -179,6 +183,7 @@ public static partial class SaveDataUtility
 
     private static bool SaveFailed(string reason)
     {
+        Current.LastSaveFailed = true;
         World.Current.Log.Warning($"SaveDataManager.Save Exception: {reason}");
         return false;
     }
@@ -191,5 +196,6 @@ public static partial class SaveDataUtility
         public byte[] Buffer { get; } = new byte[MaxRecordSize];
         public Dictionary<string, string> DamagedRecords { get; } = [];
         public string CloudDocument { get; set; } = "";
+        public bool LastSaveFailed { get; set; }
     }
 }

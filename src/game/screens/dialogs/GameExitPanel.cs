@@ -6,6 +6,7 @@ public sealed class GameExitPanel : ImmediatePanel
     public const string TemplateName = "Panel_GameExit";
 
     private SceneObject m_usenative_popup = null!;
+    private Localized question = null!;
 
     public override bool ClosesOnBackKey => false;
 
@@ -14,6 +15,8 @@ public sealed class GameExitPanel : ImmediatePanel
         if (!base.Open())
             return false;
 
+        // The question says that the progress is saved, which holds only while saves succeed.
+        question.Key = SaveDataUtility.LastSaveFailed ? "exit_question_unsaved" : "exit_question";
         PlayPopup();
         return true;
     }
@@ -41,5 +44,6 @@ public sealed class GameExitPanel : ImmediatePanel
         base.OnCreate();
         m_usenative_popup = Object.Find("Group_Content/Sprite_Background");
         m_usenative_popup.SetActive(true);
+        question = m_usenative_popup.Find<Localized>("Sprite_Background/Label");
     }
 }
