@@ -73,6 +73,8 @@ public sealed class DataFolder : IDisposable
 
         public override void Replace(string from, string to, string keepAs) => throw Refused(to);
 
+        public override void Delete(string path) => throw Refused(path);
+
         private static UnauthorizedAccessException Refused(string path) =>
             new($"{path} is in a folder that cannot be written.");
     }
