@@ -118,41 +118,64 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RenderPresent(target);
     }
 
-    /// <summary>A finger arrives as the left mouse button, and a held button keeps reporting outside the window.</summary>
     private void Handle(in SDL_Event happened, World world, Speakers? speakers)
     {
         lastEvent = Stopwatch.GetTimestamp();
+        Translate(happened, world, OnScreen);
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                speakers?.SetPaused(IsMinimized);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                speakers?.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                renderer.Forget();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Hands an event to the world, with window positions turned into screen ones. A finger arrives as the left mouse
+    /// button, and a held button keeps reporting outside the window. A button let go while the window is hidden or has no
+    /// focus never reports, so a touch that the window loses is called off.
+    /// </summary>
+    internal static void Translate(in SDL_Event happened, World world, Func<float, float, Vector2> onScreen)
+    {
+        var input = world.Input;
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
                 world.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                world.Input.Press(OnScreen(happened.button.x, happened.button.y));
+                input.Press(onScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                world.Input.Release(OnScreen(happened.button.x, happened.button.y));
+                input.Release(onScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                world.Input.Move(OnScreen(happened.motion.x, happened.motion.y));
+                if ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+                    input.CallOff();
+                input.Move(onScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                world.Input.Scroll(OnScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
+                input.Scroll(onScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK
                 && !happened.key.repeat:
-                world.Input.Back();
+                input.Back();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                input.CallOff();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                input.CallOff();
                 world.NotifyPaused(true);
-                speakers?.SetPaused(IsMinimized);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 world.NotifyPaused(false);
-                speakers?.SetPaused(false);
-                break;
-            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
-                renderer.Forget();
                 break;
         }
     }
