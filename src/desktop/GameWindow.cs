@@ -70,6 +70,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Asks the display itself, which also knows of a button let go outside every window.</summary>
+    private static bool IsLeftButtonDown() =>
+        (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+
     public static bool CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
     public static void OpenUrl(string url) => SDL_OpenURL(url);
@@ -83,11 +87,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SetIcon();
 
         var pacer = new FramePacer();
+        var events = new WindowEvents(world, OnScreen, IsLeftButtonDown);
         for (long last = Stopwatch.GetTimestamp(); !world.QuitRequested;)
         {
             SDL_Event next;
             while (!world.QuitRequested && (IsMinimized ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
-                Handle(next, world, speakers);
+                Handle(next, events, speakers);
 
             long now = Stopwatch.GetTimestamp();
             int frames = pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -118,10 +123,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RenderPresent(target);
     }
 
-    private void Handle(in SDL_Event happened, World world, Speakers? speakers)
+    private void Handle(in SDL_Event happened, WindowEvents events, Speakers? speakers)
     {
         lastEvent = Stopwatch.GetTimestamp();
-        Translate(happened, world, OnScreen);
+        events.Handle(happened);
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -132,50 +137,6 @@ internal sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                 renderer.Forget();
-                break;
-        }
-    }
-
-    /// <summary>
-    /// Hands an event to the world, with window positions turned into screen ones. A finger arrives as the left mouse
-    /// button, and a held button keeps reporting outside the window. A button let go while the window is hidden or has no
-    /// focus never reports, so a touch that the window loses is called off.
-    /// </summary>
-    internal static void Translate(in SDL_Event happened, World world, Func<float, float, Vector2> onScreen)
-    {
-        var input = world.Input;
-        switch (happened.Type)
-        {
-            case SDL_EventType.SDL_EVENT_QUIT:
-                world.Quit();
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(onScreen(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(onScreen(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                if ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
-                    input.CallOff();
-                input.Move(onScreen(happened.motion.x, happened.motion.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Scroll(onScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK
-                && !happened.key.repeat:
-                input.Back();
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
-                input.CallOff();
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                input.CallOff();
-                world.NotifyPaused(true);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                world.NotifyPaused(false);
                 break;
         }
     }

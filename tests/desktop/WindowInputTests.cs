@@ -3,18 +3,32 @@ using Velkarion.Desktop;
 
 namespace Velkarion.Tests;
 
-/// <summary>The window's events, as the desktop sends them, reaching the game.</summary>
+/// <summary>The mouse and the window, as the desktop reports them, reaching the game.</summary>
 public sealed class WindowInputTests : IDisposable
 {
     private readonly Player player = new();
+    private readonly WindowEvents events;
+
+    /// <summary>Whether the desktop takes the left button as held, and whether it is.</summary>
+    private bool desktopHolds, isHeld;
+
+    public WindowInputTests() =>
+        events = new(player.World, (x, y) => new(x, y), () => isHeld); // screen positions, as in a window of that size
+
+    /// <summary>How the button gets let go: while the window is hidden, or lost in some other way, so that no event tells.</summary>
+    public static TheoryData<SDL_EventType?, SDL_EventType?> Losses => new()
+    {
+        { SDL_EventType.SDL_EVENT_WINDOW_HIDDEN, SDL_EventType.SDL_EVENT_WINDOW_SHOWN },
+        { SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED },
+        { SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, SDL_EventType.SDL_EVENT_WINDOW_RESTORED },
+        { null, null },
+    };
 
     public void Dispose() => player.Dispose();
 
     [Theory]
-    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_HIDDEN)]
-    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)]
-    [InlineData(null)] // the window never says, and the next move comes without the button
-    public void AMapDragThatTheWindowLosesStopsAndTheNextClickWorks(SDL_EventType? lost)
+    [MemberData(nameof(Losses))]
+    public void AMapDragThatTheWindowLosesStopsAndTheNextClickWorks(SDL_EventType? hidden, SDL_EventType? shown)
     {
         player.EnterLobby(account => account.lastclearstage = 40);
         var map = player.Find("Map/Scroll");
@@ -24,35 +38,23 @@ public sealed class WindowInputTests : IDisposable
         float before = map.LocalY;
         Press(start);
         for (int step = 1; step <= 5; step++)
-            Move(start - new Vector2(0, 0.04f * step), held: true);
+            Move(start - new Vector2(0, 0.04f * step));
         float heldAt = map.LocalY;
         Assert.True(heldAt < before - 100, $"{before} to {heldAt}");
 
-        // The button goes up while nobody is listening.
-        if (lost is { } type)
-        {
-            Send(new() { type = (uint)type });
-        }
-        else
-        {
-            for (int step = 1; step <= 10; step++)
-                Move(start + new Vector2(0, 0.05f * step), held: false);
-        }
-
+        LetGoUnseen(hidden, shown);
+        for (int step = 1; step <= 10; step++)
+            Move(start + new Vector2(0, 0.05f * step));
         player.Wait(1);
         Assert.InRange(map.LocalY, heldAt - 1, heldAt + 1);
 
-        var cell = Driver.CenterOf(player.StageCell(41));
-        Press(cell);
-        Release(cell);
+        Click(Driver.CenterOf(player.StageCell(41)));
         player.WaitForScene(SceneNames.Game);
     }
 
     [Theory]
-    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_HIDDEN)]
-    [InlineData(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)]
-    [InlineData(null)]
-    public void AnAimThatTheWindowLosesIsCalledOffAndTheNextClickWorks(SDL_EventType? lost)
+    [MemberData(nameof(Losses))]
+    public void AnAimThatTheWindowLosesIsCalledOffAndTheNextClickWorks(SDL_EventType? hidden, SDL_EventType? shown)
     {
         player.EnterGame(Account.StageMode);
         var bot = new Bot(player, _ => 30);
@@ -60,36 +62,63 @@ public sealed class WindowInputTests : IDisposable
         var aim = bot.Game.before_firepos + Motion.Heading(30) * 0.5f;
 
         Press(Vector2.Zero);
-        Move(aim, held: true);
-        if (lost is { } type)
-            Send(new() { type = (uint)type });
-        else
-            Move(aim + new Vector2(0.1f, 0), held: false);
+        Move(aim);
+        LetGoUnseen(hidden, shown);
+        Move(aim + new Vector2(0.1f, 0));
         player.Wait(1);
         Assert.False(bot.Game.IsVolleyInPlay);
 
-        // Losing the focus pauses the game.
-        if (lost == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+        if (hidden is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED)
         {
-            Send(new() { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED });
             player.WaitUntil(() => player.CanTap("Button_Resume"));
-            var resume = Driver.CenterOf(player.Find("Button_Resume"));
-            Press(resume);
-            Release(resume);
+            Click(Driver.CenterOf(player.Find("Button_Resume")));
             player.Wait(1);
             Assert.False(player.Sees("Panel_GamePause"));
         }
 
         Assert.True(bot.Game.AwaitsAim);
         Press(Vector2.Zero);
-        Move(aim, held: true);
+        Move(aim);
         Release(aim);
+        player.Step();
         Assert.True(bot.Game.IsVolleyInPlay);
     }
 
-    private void Press(Vector2 at) => SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, at);
+    /// <summary>
+    /// Hidden, the window hears nothing of the button, and the desktop keeps taking it as held. Without a window event, the
+    /// desktop has forgotten it.
+    /// </summary>
+    private void LetGoUnseen(SDL_EventType? hidden, SDL_EventType? shown)
+    {
+        if (hidden is { } type)
+            Send(new() { type = (uint)type });
+        else
+            desktopHolds = false;
+        isHeld = false;
+        if (shown is { } again)
+            Send(new() { type = (uint)again });
+    }
 
-    private void Release(Vector2 at) => SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, at);
+    private void Click(Vector2 at)
+    {
+        Press(at);
+        Release(at);
+    }
+
+    /// <summary>The desktop reports a press only of a button that it does not take as held already.</summary>
+    private void Press(Vector2 at)
+    {
+        isHeld = true;
+        if (!desktopHolds)
+            SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, at);
+        desktopHolds = true;
+    }
+
+    private void Release(Vector2 at)
+    {
+        isHeld = desktopHolds = false;
+        SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, at);
+    }
 
     private void SendButton(SDL_EventType type, Vector2 at)
     {
@@ -107,7 +136,7 @@ public sealed class WindowInputTests : IDisposable
         });
     }
 
-    private void Move(Vector2 to, bool held)
+    private void Move(Vector2 to)
     {
         var screen = player.World.WorldToScreen(to);
         Send(new()
@@ -115,17 +144,16 @@ public sealed class WindowInputTests : IDisposable
             motion = new()
             {
                 type = SDL_EventType.SDL_EVENT_MOUSE_MOTION,
-                state = held ? SDL_MouseButtonFlags.SDL_BUTTON_LMASK : 0,
+                state = desktopHolds ? SDL_MouseButtonFlags.SDL_BUTTON_LMASK : 0,
                 x = screen.X,
                 y = screen.Y,
             },
         });
     }
 
-    /// <summary>Window positions are screen ones here, as in a window of the reference size.</summary>
     private void Send(SDL_Event happened)
     {
-        GameWindow.Translate(happened, player.World, (x, y) => new(x, y));
+        events.Handle(happened);
         player.Step();
     }
 }
