@@ -26,7 +26,7 @@ internal static class DesktopServices
             : Locales.Parse(CultureInfo.CurrentUICulture.Name);
         return new()
         {
-            Device = new DesktopDevice(host, locale, cloud),
+            Device = new DesktopDevice(host, locale, cloud, platform.Clock),
             Ads = new HouseAdService(),
             Analytics = new AnalyticsFile(PathOf("analytics.jsonl"), platform.Log),
             Games = new LocalGameServices(new(PathOf("profile.json"), platform.Log), cloud, platform.Clock),
