@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velkarion.Desktop;
 
 /// <summary>What the local services need of the program that hosts them.</summary>
@@ -21,9 +19,7 @@ internal static class DesktopServices
     public static OutsideServices Create(ServiceHost host, Platform platform)
     {
         var cloud = new CloudFolder(PathOf("cloud"), platform.Log);
-        var locale = OperatingSystem.IsLinux()
-            ? Locales.FromEnvironment(host.ReadVariable)
-            : Locales.Parse(CultureInfo.CurrentUICulture.Name);
+        var locale = Locales.OfSystem(host.ReadVariable);
         return new()
         {
             Device = new DesktopDevice(host, locale, cloud, platform.Clock),
