@@ -66,9 +66,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private static bool LacksGraphicsCard => IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
 
-    private static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
+    internal static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
 
     private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Asks the display itself, which also knows of a button let go outside every window.</summary>
+    private static bool IsLeftButtonDown() =>
+        (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
 
     public static bool CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
@@ -83,11 +87,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SetIcon();
 
         var pacer = new FramePacer();
+        var events = new WindowEvents(world, OnScreen, IsLeftButtonDown);
         for (long last = Stopwatch.GetTimestamp(); !world.QuitRequested;)
         {
             SDL_Event next;
             while (!world.QuitRequested && (IsMinimized ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
-                Handle(next, world, speakers);
+                Handle(next, events, speakers);
 
             long now = Stopwatch.GetTimestamp();
             int frames = pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -118,37 +123,16 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RenderPresent(target);
     }
 
-    /// <summary>A finger arrives as the left mouse button, and a held button keeps reporting outside the window.</summary>
-    private void Handle(in SDL_Event happened, World world, Speakers? speakers)
+    private void Handle(in SDL_Event happened, WindowEvents events, Speakers? speakers)
     {
         lastEvent = Stopwatch.GetTimestamp();
+        events.Handle(happened);
         switch (happened.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
-                world.Quit();
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                world.Input.Press(OnScreen(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                world.Input.Release(OnScreen(happened.button.x, happened.button.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                world.Input.Move(OnScreen(happened.motion.x, happened.motion.y));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                world.Input.Scroll(OnScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK
-                && !happened.key.repeat:
-                world.Input.Back();
-                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                world.NotifyPaused(true);
                 speakers?.SetPaused(IsMinimized);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                world.NotifyPaused(false);
                 speakers?.SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:

@@ -13,6 +13,8 @@ internal static class Program
             when (error is DesktopException or DataFolderInUseException or IOException or UnauthorizedAccessException)
         {
             ConsoleLog.WriteLine(error.Message);
+            if (error is DataFolderInUseException)
+                AlreadyRunning.Show(ResourceFolder.Locate(), DataFolder.DefaultRoot("Velkarion"));
             return 1;
         }
     }

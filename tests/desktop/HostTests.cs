@@ -321,4 +321,31 @@ public sealed class HostTests
 
     private static uint Channels(List<uint> pixels, Func<uint, uint, uint> pick) => Enumerable.Range(0, 3).Aggregate(0u,
         (colour, channel) => colour | pixels.Select(pixel => pixel >> 8 * channel & 255).Aggregate(pick) << 8 * channel);
+    /// <summary>The second copy reads the first one's preferences, damaged or not, and writes nothing.</summary>
+    [Theory]
+    [InlineData("{\"Language\": \"DE\"}", "en", "US", "Velkarion läuft schon in einem anderen Fenster.")]
+    [InlineData("{\"Language\": \"XX\"}", "fr", "CA", "Velkarion est déjà ouvert dans une autre fenêtre.")]
+    [InlineData("{\"Language\": 7}", "ja", "", "Velkarionはすでに別のウィンドウで起動しています。")]
+    [InlineData("{\"Lang", "ar", "EG", "لعبة Velkarion تعمل بالفعل في نافذة أخرى.")]
+    [InlineData(null, "en", "", "Velkarion is already running in another window.")]
+    public void ASecondCopySaysInThePlayersLanguageThatTheGameIsRunning(
+        string? preferences, string language, string country, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("velkarion-running");
+        try
+        {
+            string file = Path.Combine(folder.FullName, "preferences.json");
+            if (preferences != null)
+                File.WriteAllText(file, preferences);
+
+            Assert.Equal(
+                expected, AlreadyRunning.Text(ResourceFolder.Locate(), folder.FullName, new(language, country)));
+            Assert.Equal(preferences, File.Exists(file) ? File.ReadAllText(file) : null);
+            Assert.Equal(preferences == null ? 0 : 1, folder.GetFileSystemInfos().Length);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

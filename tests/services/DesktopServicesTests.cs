@@ -7,14 +7,14 @@ namespace Velkarion.Tests;
 public sealed class DesktopServicesTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velkarion-services");
-    private readonly List<string> clipboard = [];
+    private readonly List<string> clipboard = [], opened = [];
     private readonly List<AdMgr.ADRewardType> outcomes = [];
     private readonly Player player;
     private int presses;
 
     public DesktopServicesTests()
     {
-        var host = new ServiceHost(folder.FullName, Copy, _ => { }) { ReadVariable = _ => null };
+        var host = new ServiceHost(folder.FullName, Copy, opened.Add) { ReadVariable = _ => null };
         player = new(new() { ChangeServices = (_, platform) => DesktopServices.Create(host, platform) });
         player.WaitUntil(AdMgr._Instance.CheckRewardAD);
         player.Root.Add(Kit.Pressable("Behind", () => presses++, 720, 1280));
@@ -49,6 +49,24 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Equal([AdMgr.ADRewardType.Close], outcomes);
         Assert.Equal((pays, 0, true), (Account.Instance.m_videoview_clear, presses, player.CanTap("Behind")));
         player.WaitUntil(AdMgr._Instance.CheckRewardAD);
+    }
+
+    [Fact]
+    public void ALinkClickedAgainWithinASecondOpensNoSecondPage()
+    {
+        player.EnterLobby();
+        for (int click = 0; click < 25; click++)
+            player.Tap("Button_MoreGames");
+        Assert.Equal(Links.DeveloperPage, Assert.Single(opened));
+
+        // Another link opens at once.
+        new EmailButton().OnClickEvent();
+        Assert.StartsWith("mailto:", opened[^1]);
+
+        player.Wait(1);
+        player.Tap("Button_MoreGames");
+        Assert.Equal(Links.DeveloperPage, opened[^1]);
+        Assert.Equal(3, opened.Count);
     }
 
     [Theory]

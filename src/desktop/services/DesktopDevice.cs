@@ -2,8 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Velkarion.Desktop;
 
-internal sealed class DesktopDevice(ServiceHost host, DeviceLocale locale, CloudFolder cloud) : IDevice
+internal sealed class DesktopDevice(ServiceHost host, DeviceLocale locale, CloudFolder cloud, TimeProvider clock) : IDevice
 {
+    /// <summary>A browser can take that long to show a page, and a click meanwhile, or a double click, is not another tab.</summary>
+    private static readonly TimeSpan ReopenAfter = TimeSpan.FromSeconds(1);
+
+    private readonly Dictionary<string, DateTimeOffset> opened = [];
     private SceneObject? notice;
 
     public DeviceLocale Locale => locale;
@@ -19,7 +23,15 @@ internal sealed class DesktopDevice(ServiceHost host, DeviceLocale locale, Cloud
 
     public int ApiLevel => IDevice.CurrentApiLevel;
 
-    public void OpenUrl(string url) => host.OpenUrl(url);
+    public void OpenUrl(string url)
+    {
+        var now = clock.GetUtcNow();
+        if (opened.TryGetValue(url, out var last) && now >= last && now - last < ReopenAfter)
+            return;
+
+        opened[url] = now;
+        host.OpenUrl(url);
+    }
 
     public void Share(SharedText shared)
     {

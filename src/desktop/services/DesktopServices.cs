@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velkarion.Desktop;
 
 /// <summary>What the local services need of the program that hosts them.</summary>
@@ -24,12 +22,10 @@ internal static class DesktopServices
     public static OutsideServices Create(ServiceHost host, Platform platform)
     {
         var cloud = new CloudFolder(PathOf("cloud"), platform.Log) { IsReadOnly = host.IsReadOnly };
-        var locale = OperatingSystem.IsLinux()
-            ? Locales.FromEnvironment(host.ReadVariable)
-            : Locales.Parse(CultureInfo.CurrentUICulture.Name);
+        var locale = Locales.OfSystem(host.ReadVariable);
         return new()
         {
-            Device = new DesktopDevice(host, locale, cloud),
+            Device = new DesktopDevice(host, locale, cloud, platform.Clock),
             Ads = new HouseAdService(),
             Analytics = new AnalyticsFile(PathOf("analytics.jsonl"), platform.Log) { IsReadOnly = host.IsReadOnly },
             Games = new LocalGameServices(

@@ -1,7 +1,14 @@
+using System.Globalization;
+
 namespace Velkarion.Desktop;
 
 internal static class Locales
 {
+    /// <summary>On Linux from the environment, as programs there do; elsewhere from the system's settings.</summary>
+    public static DeviceLocale OfSystem(Func<string, string?> readVariable) => OperatingSystem.IsLinux()
+        ? FromEnvironment(readVariable)
+        : Parse(CultureInfo.CurrentUICulture.Name);
+
     public static DeviceLocale FromEnvironment(Func<string, string?> readVariable) =>
         Parse(readVariable("LC_ALL") is { Length: > 0 } all ? all : readVariable("LANG"));
 

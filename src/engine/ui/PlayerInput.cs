@@ -22,6 +22,7 @@ public sealed class PlayerInput
         Press,
         Move,
         Release,
+        CallOff,
         Scroll,
         Back,
     }
@@ -30,6 +31,9 @@ public sealed class PlayerInput
     public Vector2 TouchPosition { get; private set; }
 
     public bool IsTouching { get; private set; }
+
+    /// <summary>The last touch did not lift but was called off, so what it was doing is dropped rather than done.</summary>
+    public bool WasCalledOff { get; private set; }
 
     /// <summary>The back key went down in this frame and nobody has taken it.</summary>
     public bool BackPressed { get; private set; }
@@ -42,6 +46,12 @@ public sealed class PlayerInput
     public void Move(Vector2 position) => events.Enqueue((Kind.Move, position, 0));
 
     public void Release(Vector2 position) => events.Enqueue((Kind.Release, position, 0));
+
+    /// <summary>
+    /// Ends a touch that the host has lost, as when its window is hidden: nothing is clicked and a scroll stops where it is.
+    /// Without a touch it does nothing.
+    /// </summary>
+    public void CallOff() => events.Enqueue((Kind.CallOff, default, 0));
 
     /// <param name="notches">Positive away from the user, which brings a list's earlier rows into view.</param>
     public void Scroll(Vector2 position, float notches) => events.Enqueue((Kind.Scroll, position, notches));
@@ -72,7 +82,7 @@ public sealed class PlayerInput
     {
         BackPressed = false;
         bool dragged = false;
-        while (events.TryPeek(out var next) && !(dragged && next.Kind == Kind.Release))
+        while (events.TryPeek(out var next) && !(dragged && next.Kind is Kind.Release or Kind.CallOff))
         {
             events.Dequeue();
             var position = world.ScreenToWorld(next.Position);
@@ -91,6 +101,9 @@ public sealed class PlayerInput
                 case Kind.Release when IsTouching:
                     EndTouch(position);
                     return;
+                case Kind.CallOff when IsTouching:
+                    EndTouch(TouchPosition, calledOff: true);
+                    return;
                 case Kind.Back:
                     BackPressed = true;
                     return;
@@ -100,7 +113,7 @@ public sealed class PlayerInput
 
     private void BeginTouch(Vector2 position)
     {
-        (IsTouching, TouchPosition, pressedAt) = (true, position, position);
+        (IsTouching, WasCalledOff, TouchPosition, pressedAt) = (true, false, position, position);
         pressed = HitTest(position);
         grabbed = pressed?.Object.TryGetAbove<ScrollView>();
         grabbed?.Grab();
@@ -125,12 +138,15 @@ public sealed class PlayerInput
         grabbed.Drag(position.Y - from.Y);
     }
 
-    private void EndTouch(Vector2 position)
+    private void EndTouch(Vector2 position, bool calledOff = false)
     {
-        (IsTouching, TouchPosition) = (false, position);
-        grabbed?.Drop();
+        (IsTouching, WasCalledOff, TouchPosition) = (false, calledOff, position);
+        if (calledOff)
+            grabbed?.Halt();
+        else
+            grabbed?.Drop();
         grabbed = null;
-        if (LetGo() is { } area && HitTest(position) == area)
+        if (LetGo() is { } area && !calledOff && HitTest(position) == area)
             area.SendClick();
     }
 

@@ -50,13 +50,16 @@ public sealed class ScrollView(float minY, float maxY) : HitArea(0, 0)
 
     internal void Drop() => isHeld = IsDragging = false;
 
-    internal void Wheel(float notches) => SpringTo(Limit((SpringTarget ?? Object.LocalY) - notches * WheelStep), ReturnStrength);
-
-    protected internal override void OnDisable()
+    /// <summary>Lets go without a flick.</summary>
+    internal void Halt()
     {
         Drop();
         velocity = 0;
     }
+
+    internal void Wheel(float notches) => SpringTo(Limit((SpringTarget ?? Object.LocalY) - notches * WheelStep), ReturnStrength);
+
+    protected internal override void OnDisable() => Halt();
 
     protected internal override void OnAnimate()
     {

@@ -12,6 +12,9 @@ public sealed partial class Game
     private SceneObject weapon = null!, boardbarangle = null!;
     private bool isDragging, isDraggingBar;
 
+    /// <summary>The touch that aims was called off rather than lifted: the aim is dropped, not fired.</summary>
+    private bool isAimCalledOff;
+
     /// <summary>The world positions of the walls, and the corners of the bar's area.</summary>
     private Vector2 boardLeftBottom, boardRightTop, dragpositionLeftBottom, dragpositionRightTop;
 
@@ -25,7 +28,10 @@ public sealed partial class Game
 
         if (!pressed)
         {
-            isDragging = false;
+            if (Input.WasCalledOff)
+                isAimCalledOff = isDragging;
+            else
+                isDragging = false;
         }
         else if (!Account.m_ad_ShowInterstitial_ison && !IsAimBlocked)
         {
@@ -33,6 +39,7 @@ public sealed partial class Game
             isDraggingBar = !IsOverBoard(touch) && btngroup1.Object.ActiveSelf
                 && new Bounds(dragpositionLeftBottom, dragpositionRightTop).Contains(touch);
             isDragging = isDraggingBar || IsOverBoard(touch);
+            isAimCalledOff = false;
         }
     }
 
@@ -49,7 +56,7 @@ public sealed partial class Game
     private Routine ProcessControl()
     {
         character.Look(Vector2.UnitY);
-        isDragging = isDraggingBar = false;
+        isDragging = isDraggingBar = isAimCalledOff = false;
         bool liveWall = HasLiveWallBrick();
         while (!isDragging)
         {
@@ -78,7 +85,7 @@ public sealed partial class Game
             bool hasSlippedOff = isDraggingBar ? touch.Y > dragpositionRightTop.Y : !IsOverBoard(touch);
 
             // A booster taken meanwhile, with another finger, changes the volley that this aim would fire.
-            if (hasSlippedOff || IsAimBlocked || (brickContainer.Children.Count == 0 && !liveWall))
+            if (hasSlippedOff || isAimCalledOff || IsAimBlocked || (brickContainer.Children.Count == 0 && !liveWall))
             {
                 CancelAim();
                 yield break;
