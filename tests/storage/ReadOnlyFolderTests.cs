@@ -45,6 +45,25 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Contains(log.Problems, line => line.Contains("cannot be written", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheExitQuestionDoesNotSayThatTheProgressIsSaved()
+    {
+        using (var writable = new DataFolder(folder.FullName, log))
+        using (var first = Run(writable))
+            first.EnterLobby();
+        File.Delete(Path.Combine(folder.FullName, "lock"));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "lock"));
+
+        // Nothing is changed before the question, so no save has been refused yet.
+        using var data = new DataFolder(folder.FullName, log);
+        using var player = Run(data);
+        player.EnterLobby();
+        player.Back();
+        Assert.Equal(
+            player.World.Localization.Get("exit_question_unsaved"),
+            player.TextOf(GameExitPanel.TemplateName + "/Group_Content/Sprite_Background/Sprite_Background/Label"));
+    }
+
     /// <summary>The game on the folder, with the desktop's own services.</summary>
     private static Player Run(DataFolder data)
     {

@@ -15,8 +15,10 @@ public sealed class GameExitPanel : ImmediatePanel
         if (!base.Open())
             return false;
 
-        // The question says that the progress is saved, which holds only while saves succeed.
-        question.Key = SaveDataUtility.LastSaveFailed ? "exit_question_unsaved" : "exit_question";
+        // The question says that the progress is saved, which holds only while saves succeed, and never where nothing can be
+        // written: a save that changes nothing succeeds there too.
+        bool unsaved = SaveDataUtility.LastSaveFailed || World.Preferences is PreferenceStore { IsReadOnly: true };
+        question.Key = unsaved ? "exit_question_unsaved" : "exit_question";
         PlayPopup();
         return true;
     }
