@@ -45,9 +45,10 @@ internal sealed class WindowEvents(World world, Func<float, float, Vector2> onSc
                     (isHeld, missesPress) = (true, false);
                     input.Press(to);
                 }
-                else if ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0 || missesPress)
+                else if (isHeld && ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0 || missesPress))
                 {
-                    // A touch that the game holds and the mouse does not ends without doing anything.
+                    // A touch that the game holds and the mouse does not ends without doing anything. Only a press makes a
+                    // touch, so a pointer that merely hovers calls nothing off.
                     input.CallOff();
                 }
 
