@@ -20,23 +20,22 @@ internal static unsafe class AlreadyRunning
     private static readonly SKRect Button = SKRect.Create((Size.Width - 160) / 2f, Size.Height - Margin - 48, 160, 48);
 
     /// <summary>
-    /// Shows the message in a box of its own until the player closes it; false when there is no display to show it on. The
-    /// box is drawn with the game's fonts, which have every script of its languages.
+    /// Shows the message in a box of its own until the player closes it; with no display to show it on, the message that
+    /// the console has had is all. The box is drawn with the game's fonts, which have every script of its languages.
     /// </summary>
-    public static bool Show(IResourceFiles files, string dataFolder)
+    public static void Show(IResourceFiles files, string dataFolder)
     {
         string language = Language(files, dataFolder, Locales.OfSystem(Environment.GetEnvironmentVariable));
-        if (GameWindow.IsX11)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            return false;
+        if (!Sdl.TryStartVideo())
+            return;
 
         var window = SDL_CreateWindow(Title, Size.Width, Size.Height, 0);
         try
         {
             using var picture = Draw(
                 TextIn(files, language, TextKey) ?? TextKey, TextIn(files, language, "ok") ?? "OK", language);
-            return window != null && WaitForClose(window, picture);
+            if (window != null)
+                WaitForClose(window, picture);
         }
         finally
         {
@@ -58,7 +57,7 @@ internal static unsafe class AlreadyRunning
             : StartLanguage.For(device.Language, device.Country, known).Ui;
     }
 
-    private static bool WaitForClose(SDL_Window* window, SKBitmap picture)
+    private static void WaitForClose(SDL_Window* window, SKBitmap picture)
     {
         var button = Button;
         long opened = Stopwatch.GetTimestamp();
@@ -67,22 +66,20 @@ internal static unsafe class AlreadyRunning
             switch (happened.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    return true;
+                    return;
 
                 // The key that started the game may still be held, and is reported as it is pressed.
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_RETURN
                     or SDL_Keycode.SDLK_KP_ENTER or SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_SPACE
                     && !happened.key.repeat && Stopwatch.GetElapsedTime(opened) > KeysAfter:
-                    return true;
+                    return;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when button.Contains(happened.button.x, happened.button.y):
-                    return true;
+                    return;
                 case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     Present(window, picture);
                     break;
             }
         }
-
-        return true;
     }
 
     private static void Present(SDL_Window* window, SKBitmap picture)

@@ -7,6 +7,17 @@ internal sealed class DesktopException(string message) : Exception(message);
 
 internal static unsafe class Sdl
 {
+    internal static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
+
+    /// <summary>Starts SDL's video; false when there is no display to show a window on.</summary>
+    public static bool TryStartVideo()
+    {
+        // Looking for a Wayland display that is not there prints an error of its own.
+        if (IsX11)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        return SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+    }
+
     public static SDL.SDL_Rect Rect(in Bounds area) =>
         new() { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Size.X, h = (int)area.Size.Y };
 
