@@ -8,7 +8,7 @@ namespace Velkarion.Desktop;
 /// <summary>
 /// The window: it turns the desktop's events into the world's input, steps the world in real time, and draws it.
 /// </summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
 {
     private const string Title = "Velkarion", IconSprite = "ball_D_1";
 
@@ -37,16 +37,13 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         (this.sprites, this.log) = (sprites, log);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        // Looking for a Wayland display that is not there prints an error of its own.
-        if (IsX11)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (LacksGraphicsCard)
         {
             SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software"u8);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         }
 
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!Sdl.TryStartVideo())
             throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
 
         SDL_Rect free;
@@ -64,15 +61,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Linux would offer an emulated OpenGL instead, which is no faster than plain software and takes twice the memory.
     /// </summary>
-    private static bool LacksGraphicsCard => IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
+    private static bool LacksGraphicsCard =>
+        Sdl.IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
 
-    internal static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
+    public bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    private bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-
-    /// <summary>Asks the display itself, which also knows of a button let go outside every window.</summary>
-    private static bool IsLeftButtonDown() =>
-        (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+    public bool IsLeftButtonDown => (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
 
     public static bool CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
@@ -87,12 +81,15 @@ internal sealed unsafe class GameWindow : IDisposable
         SetIcon();
 
         var pacer = new FramePacer();
-        var events = new WindowEvents(world, OnScreen, IsLeftButtonDown);
+        var events = new WindowEvents(world, this, speakers);
         for (long last = Stopwatch.GetTimestamp(); !world.QuitRequested;)
         {
             SDL_Event next;
             while (!world.QuitRequested && (IsMinimized ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
-                Handle(next, events, speakers);
+            {
+                lastEvent = Stopwatch.GetTimestamp();
+                events.Handle(next);
+            }
 
             long now = Stopwatch.GetTimestamp();
             int frames = pacer.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -123,25 +120,27 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_RenderPresent(target);
     }
 
-    private void Handle(in SDL_Event happened, WindowEvents events, Speakers? speakers)
+    public WaitingButton? NextLeftButton()
     {
-        lastEvent = Stopwatch.GetTimestamp();
-        events.Handle(happened);
-        switch (happened.Type)
+        // Takes in what the display has sent since the last look, which a question to the display has made it send.
+        SDL_PumpEvents();
+        const int Ahead = 16;
+        var waiting = stackalloc SDL_Event[Ahead];
+        int count = SDL_PeepEvents(waiting, Ahead, SDL_EventAction.SDL_PEEKEVENT,
+            (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP);
+        for (int i = 0; i < count; i++)
         {
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                speakers?.SetPaused(IsMinimized);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                speakers?.SetPaused(false);
-                break;
-            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
-                renderer.Forget();
-                break;
+            var button = waiting[i].button;
+            if (button.Button == SDLButton.SDL_BUTTON_LEFT)
+                return new(button.down, button.timestamp, new(button.x, button.y));
         }
+
+        return null;
     }
 
-    private Vector2 OnScreen(float x, float y)
+    public void ForgetDrawing() => renderer.Forget();
+
+    public Vector2 OnScreen(float x, float y)
     {
         int width, height;
         SDL_GetWindowSize(window, &width, &height);

@@ -2,13 +2,48 @@ using SDL;
 
 namespace Velkarion.Desktop;
 
+/// <summary>A press or release of the left button that the desktop has sent and the window has yet to handle.</summary>
+/// <param name="Timestamp">In nanoseconds, as the desktop's events give it.</param>
+/// <param name="At">In window pixels.</param>
+internal readonly record struct WaitingButton(bool IsPress, ulong Timestamp, Vector2 At);
+
+/// <summary>What the window's events need of the window, and what they ask of the desktop besides.</summary>
+internal interface IDesktopWindow
+{
+    bool IsMinimized { get; }
+
+    /// <summary>
+    /// Whether the left button is held now, as the display itself knows it, which also knows of a button let go outside every
+    /// window. It is ahead of the events that are still waiting.
+    /// </summary>
+    bool IsLeftButtonDown { get; }
+
+    /// <summary>A window position as a screen one.</summary>
+    Vector2 OnScreen(float x, float y);
+
+    /// <summary>The next left button event still waiting, among all that the display has sent so far.</summary>
+    WaitingButton? NextLeftButton();
+
+    /// <summary>The drawing device has been reset, and what was uploaded to it is gone.</summary>
+    void ForgetDrawing();
+}
+
 /// <summary>
 /// Hands the window's events to the world, with window positions turned into screen ones. A finger arrives as the left
-/// mouse button, and a held button keeps reporting outside the window.
+/// mouse button, and a held button keeps reporting outside the window. Each click that the player makes is one click, on
+/// every desktop, although each reports a button that the window lost in its own way.
 /// </summary>
-/// <param name="isLeftButtonDown">Whether the left button is held now, as the display knows it.</param>
-internal sealed class WindowEvents(World world, Func<float, float, Vector2> onScreen, Func<bool> isLeftButtonDown)
+internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers? speakers)
 {
+    /// <summary>
+    /// No finger clicks twice within this, in nanoseconds: a press that comes so soon after a release, at the same place, is
+    /// a copy of the click, which some window managers hand on.
+    /// </summary>
+    private const ulong CopyWithin = 5_000_000;
+
+    /// <summary>In window pixels.</summary>
+    private const float SamePlace = 1;
+
     /// <summary>The last left button event was a press. The desktop passes over a press of a button it takes as held.</summary>
     private bool isHeld;
 
@@ -17,6 +52,9 @@ internal sealed class WindowEvents(World world, Func<float, float, Vector2> onSc
     /// and only its release comes.
     /// </summary>
     private bool missesPress;
+
+    /// <summary>A release was the seam of a doubled click: the press after it is dropped, and its release ends the touch.</summary>
+    private bool dropsCopy;
 
     public void Handle(in SDL_Event happened)
     {
@@ -28,18 +66,27 @@ internal sealed class WindowEvents(World world, Func<float, float, Vector2> onSc
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 (isHeld, missesPress) = (true, false);
-                input.Press(onScreen(happened.button.x, happened.button.y));
+                if (dropsCopy)
+                    dropsCopy = false;
+                else
+                    input.Press(window.OnScreen(happened.button.x, happened.button.y), happened.button.clicks);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                var at = onScreen(happened.button.x, happened.button.y);
+                if (IsCopied(happened.button))
+                {
+                    (isHeld, dropsCopy) = (false, true);
+                    break;
+                }
+
+                var at = window.OnScreen(happened.button.x, happened.button.y);
                 if (missesPress)
                     input.Press(at);
                 (isHeld, missesPress) = (false, false);
                 input.Release(at);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                var to = onScreen(happened.motion.x, happened.motion.y);
-                if (missesPress && isLeftButtonDown())
+                var to = window.OnScreen(happened.motion.x, happened.motion.y);
+                if (missesPress && window.IsLeftButtonDown)
                 {
                     // The press that the desktop passed over, a little late.
                     (isHeld, missesPress) = (true, false);
@@ -55,28 +102,46 @@ internal sealed class WindowEvents(World world, Func<float, float, Vector2> onSc
                 input.Move(to);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Scroll(onScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
+                input.Scroll(window.OnScreen(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when happened.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK
                 && !happened.key.repeat:
                 input.Back();
                 break;
 
-            // A button let go while the window is hidden or has no focus never reports, so the touch is called off.
+            // A button let go while the window is hidden or has no focus may never report, so the touch is called off.
             case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 input.CallOff();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 input.CallOff();
                 world.NotifyPaused(true);
+                speakers?.SetPaused(window.IsMinimized);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER:
-                missesPress = isHeld && !isLeftButtonDown();
+                missesPress = HasLostRelease();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                missesPress = isHeld && !isLeftButtonDown();
+                missesPress = HasLostRelease();
                 world.NotifyPaused(false);
+                speakers?.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                window.ForgetDrawing();
                 break;
         }
     }
+
+    /// <summary>
+    /// The desktop takes the button as held, the display knows it is not, and no release is on its way: the button was let
+    /// go out of sight. Some desktops send the release as the window comes back, and a release may still be waiting behind
+    /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events.
+    /// </summary>
+    private bool HasLostRelease() => isHeld && !window.IsLeftButtonDown && window.NextLeftButton() is not { IsPress: false };
+
+    /// <summary>The release is the seam of a click handed on twice when a press at the same place follows it at once.</summary>
+    private bool IsCopied(in SDL_MouseButtonEvent release) =>
+        window.NextLeftButton() is { IsPress: true } next
+            && next.Timestamp >= release.timestamp && next.Timestamp - release.timestamp < CopyWithin
+            && Vector2.Distance(next.At, new(release.x, release.y)) <= SamePlace;
 }

@@ -1,159 +1,262 @@
-using SDL;
 using Velkarion.Desktop;
+using Kind = Velkarion.Tests.DesktopKind;
 
 namespace Velkarion.Tests;
 
-/// <summary>The mouse and the window, as the desktop reports them, reaching the game.</summary>
+/// <summary>
+/// The mouse and the window, as each desktop reports them through SDL, reaching the game: one click made is one click taken.
+/// </summary>
 public sealed class WindowInputTests : IDisposable
 {
     private readonly Player player = new();
-    private readonly WindowEvents events;
 
-    /// <summary>Whether the desktop takes the left button as held, and whether it is.</summary>
-    private bool desktopHolds, isHeld;
-
-    public WindowInputTests() =>
-        events = new(player.World, (x, y) => new(x, y), () => isHeld); // screen positions, as in a window of that size
-
-    /// <summary>How the button gets let go: while the window is hidden, or lost in some other way, so that no event tells.</summary>
-    public static TheoryData<SDL_EventType?, SDL_EventType?> Losses => new()
+    /// <summary>How the button gets let go out of the window's sight, on each desktop.</summary>
+    public static TheoryData<Kind, string> Losses => new()
     {
-        { SDL_EventType.SDL_EVENT_WINDOW_HIDDEN, SDL_EventType.SDL_EVENT_WINDOW_SHOWN },
-        { SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED },
-        { SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, SDL_EventType.SDL_EVENT_WINDOW_RESTORED },
-        { null, null },
+        { Kind.X11, "hidden" },
+        { Kind.X11, "minimised" },
+        { Kind.Windows, "switched away" },
+        { Kind.Windows, "minimised" },
+        { Kind.MacOS, "switched away" },
+        { Kind.MacOS, "minimised" },
+        { Kind.X11, "forgotten" },
     };
 
     public void Dispose() => player.Dispose();
 
     [Theory]
     [MemberData(nameof(Losses))]
-    public void AMapDragThatTheWindowLosesStopsAndTheNextClickWorks(SDL_EventType? hidden, SDL_EventType? shown)
+    public void AMapDragThatTheWindowLosesStopsClicksNothingAndTheNextClickIsOne(Kind kind, string loss)
     {
         player.EnterLobby(account => account.lastclearstage = 40);
+        var desktop = new SdlDesktop(player, kind);
         var map = player.Find("Map/Scroll");
         player.Wait(2);
-        var start = Driver.CenterOf(player.StageCell(41));
+        var cell = Counted(player.StageCell(41));
+        var shop = Counted(player.Find("Button_Shop"));
 
         float before = map.LocalY;
-        Press(start);
+        var start = Driver.CenterOf(cell.Object);
+        desktop.Press(start);
+        desktop.Pass(0.1f);
         for (int step = 1; step <= 5; step++)
-            Move(start - new Vector2(0, 0.04f * step));
+        {
+            desktop.Move(start - new Vector2(0, 0.04f * step));
+            desktop.Pass();
+        }
+
         float heldAt = map.LocalY;
         Assert.True(heldAt < before - 100, $"{before} to {heldAt}");
 
-        LetGoUnseen(hidden, shown);
+        LetGoOutOfSight(desktop, loss, comingBackAt: Driver.CenterOf(shop.Object));
         for (int step = 1; step <= 10; step++)
-            Move(start + new Vector2(0, 0.05f * step));
-        player.Wait(1);
-        Assert.InRange(map.LocalY, heldAt - 1, heldAt + 1);
+        {
+            desktop.Move(Driver.CenterOf(shop.Object) + new Vector2(0.001f * step, 0));
+            desktop.Pass();
+        }
 
-        Click(Driver.CenterOf(player.StageCell(41)));
-        player.WaitForScene(SceneNames.Game);
+        desktop.Pass(0.5f);
+        Assert.InRange(map.LocalY, heldAt - 1, heldAt + 1);
+        Assert.Equal((0, 0), (cell.Clicks, shop.Clicks));
+        Assert.Equal(SceneNames.Title, player.World.SceneName);
+
+        desktop.Press(Driver.CenterOf(shop.Object));
+        desktop.Pass(0.1f);
+        desktop.Release(Driver.CenterOf(shop.Object));
+        desktop.Pass(0.5f);
+        Assert.Equal((0, 1), (cell.Clicks, shop.Clicks));
     }
 
     [Theory]
     [MemberData(nameof(Losses))]
-    public void AnAimThatTheWindowLosesIsCalledOffAndTheNextClickWorks(SDL_EventType? hidden, SDL_EventType? shown)
+    public void AnAimThatTheWindowLosesIsCalledOffAndEachClickAfterItIsOne(Kind kind, string loss)
     {
         player.EnterGame(Account.StageMode);
+        var desktop = new SdlDesktop(player, kind);
         var bot = new Bot(player, _ => 30);
         bot.AwaitTurn();
         var aim = bot.Game.before_firepos + Motion.Heading(30) * 0.5f;
 
-        Press(Vector2.Zero);
-        Move(aim);
-        LetGoUnseen(hidden, shown);
-        Move(aim + new Vector2(0.1f, 0));
-        player.Wait(1);
+        desktop.Press(Vector2.Zero);
+        desktop.Pass();
+        desktop.Move(aim);
+        desktop.Pass(0.1f);
+        LetGoOutOfSight(desktop, loss, comingBackAt: aim);
+        desktop.Move(aim + new Vector2(0.1f, 0));
+        desktop.Pass(0.5f);
         Assert.False(bot.Game.IsVolleyInPlay);
 
-        if (hidden is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED)
+        if (player.Sees("Panel_GamePause"))
         {
+            var resume = Counted(player.Find("Button_Resume"));
             player.WaitUntil(() => player.CanTap("Button_Resume"));
-            Click(Driver.CenterOf(player.Find("Button_Resume")));
-            player.Wait(1);
+            var at = Driver.CenterOf(resume.Object);
+            desktop.Move(at);
+            desktop.Press(at);
+            desktop.Pass(0.1f);
+            desktop.Release(at);
+            desktop.Pass(0.5f);
+            Assert.Equal(1, resume.Clicks);
             Assert.False(player.Sees("Panel_GamePause"));
         }
 
         Assert.True(bot.Game.AwaitsAim);
-        Press(Vector2.Zero);
-        Move(aim);
-        Release(aim);
-        player.Step();
+        FireAt(desktop, aim);
         Assert.True(bot.Game.IsVolleyInPlay);
     }
 
     /// <summary>
-    /// Hidden, the window hears nothing of the button, and the desktop keeps taking it as held. Without a window event, the
-    /// desktop has forgotten it.
+    /// On X11 the pointer's coming back in is reported while the release that the display has already had still waits. The
+    /// drag goes left, out of the window and back, and lets go as it comes in, all in one burst.
     /// </summary>
-    private void LetGoUnseen(SDL_EventType? hidden, SDL_EventType? shown)
+    [Fact]
+    public void AReleaseThatWaitsBehindThePointersComingBackClicksNothing()
     {
-        if (hidden is { } type)
-            Send(new() { type = (uint)type });
-        else
-            desktopHolds = false;
-        isHeld = false;
-        if (shown is { } again)
-            Send(new() { type = (uint)again });
+        player.EnterLobby(account => account.lastclearstage = 40);
+        var desktop = new SdlDesktop(player, Kind.X11);
+        player.Wait(2);
+        var cell = Counted(player.StageCell(41));
+        var at = Driver.CenterOf(cell.Object);
+        var left = player.World.ScreenToWorld(Vector2.Zero).X;
+        var pixel = 2f / player.World.ScreenSize.Y;
+
+        desktop.Press(at);
+        desktop.Move(at - new Vector2(54 * pixel, 0));
+        desktop.Move(new(left - 60 * pixel, at.Y));
+        desktop.Move(new(left - 20 * pixel, at.Y));
+        desktop.Move(at);
+        desktop.Release(at);
+        desktop.Pass(1);
+
+        Assert.Equal(0, cell.Clicks);
+        Assert.Equal(SceneNames.Title, player.World.SceneName);
     }
 
-    private void Click(Vector2 at)
+    /// <summary>
+    /// Panels whose closing button sits over the board: the button that opens each, and the one that closes it.
+    /// </summary>
+    public static TheoryData<string, string, string> PanelsOverTheBoard => new()
     {
-        Press(at);
-        Release(at);
+        { "Button_pause", "Panel_GamePause", "Button_Resume" },
+        { "Button_help", "Panel_Help", "Button_Close" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelsOverTheBoard))]
+    public void ADoubleClickThatClosesAPanelOverTheBoardFiresNoVolley(string open, string panel, string close)
+    {
+        player.EnterGame(Account.StageMode);
+        var desktop = new SdlDesktop(player, Kind.X11);
+        var bot = new Bot(player, _ => 30);
+        bot.AwaitTurn();
+        desktop.Click(Driver.CenterOf(player.Find(open)));
+        desktop.Pass();
+        player.WaitUntil(() => player.CanTap(close));
+        var closer = Counted(player.Find(close));
+
+        var at = Driver.CenterOf(closer.Object);
+        desktop.Click(at);
+        desktop.Pass(0.15f);
+        desktop.Click(at);
+        desktop.Pass(1);
+
+        Assert.Equal(1, closer.Clicks);
+        Assert.False(player.Sees(panel));
+        Assert.False(bot.Game.IsVolleyInPlay);
+        Assert.True(bot.Game.AwaitsAim);
+        FireAt(desktop, bot.Game.before_firepos + Motion.Heading(30) * 0.5f);
+        Assert.True(bot.Game.IsVolleyInPlay);
     }
 
-    /// <summary>The desktop reports a press only of a button that it does not take as held already.</summary>
-    private void Press(Vector2 at)
+    [Fact]
+    public void AQuickClickThatTheDesktopDeliversTwiceIsOneClick()
     {
-        isHeld = true;
-        if (!desktopHolds)
-            SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, at);
-        desktopHolds = true;
+        player.EnterLobby();
+        var desktop = new SdlDesktop(player, Kind.X11);
+        player.Tap("Button_Settings");
+        player.WaitUntil(() => player.CanTap("Button_Sound"));
+        var sound = Counted(player.Find("Button_Sound"));
+        bool musicOn = SoundManager.Instance.musicOn;
+
+        desktop.ClickDeliveredTwice(Driver.CenterOf(sound.Object));
+        desktop.Pass(0.5f);
+
+        Assert.Equal(1, sound.Clicks);
+        Assert.NotEqual(musicOn, SoundManager.Instance.musicOn);
     }
 
-    private void Release(Vector2 at)
+    /// <summary>The copied release comes before the moves, so the drag would fire toward where it was pressed.</summary>
+    [Fact]
+    public void ADragThatTheDesktopDeliversWithACopiedClickFiresWhereItIsLetGo()
     {
-        isHeld = desktopHolds = false;
-        SendButton(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, at);
+        player.EnterGame(Account.StageMode);
+        var desktop = new SdlDesktop(player, Kind.X11);
+        var bot = new Bot(player, _ => 0);
+        bot.AwaitTurn();
+        var from = bot.Game.before_firepos + Motion.Heading(-40) * 0.5f;
+        var to = bot.Game.before_firepos + Motion.Heading(40) * 0.5f;
+
+        desktop.PressDeliveredTwice(from);
+        for (int step = 1; step <= 10; step++)
+            desktop.Move(Vector2.Lerp(from, to, step / 10f));
+        desktop.Release(to);
+        desktop.Pass();
+        player.WaitUntil(() => bot.Game.FiredBalls.Count > 0, seconds: 1);
+
+        Assert.Equal(40, Motion.AngleOf(bot.Game.FiredBalls[0].Direction), 0.5f);
     }
 
-    private void SendButton(SDL_EventType type, Vector2 at)
+    /// <summary>The button goes up while the window cannot see it, and the window comes back with the pointer there.</summary>
+    private static void LetGoOutOfSight(SdlDesktop desktop, string loss, Vector2 comingBackAt)
     {
-        var screen = player.World.WorldToScreen(at);
-        Send(new()
+        switch (loss)
         {
-            button = new()
-            {
-                type = type,
-                button = (byte)SDLButton.SDL_BUTTON_LEFT,
-                down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
-                x = screen.X,
-                y = screen.Y,
-            },
-        });
+            case "hidden":
+                desktop.Hide();
+                desktop.Pass(0.2f);
+                desktop.Release(comingBackAt);
+                desktop.Show(comingBackAt);
+                break;
+            case "minimised":
+                desktop.Minimise();
+                desktop.Pass(0.2f);
+                desktop.Release(comingBackAt);
+                desktop.Pass(0.2f);
+                desktop.Restore(comingBackAt);
+                break;
+            case "switched away":
+                desktop.SwitchAway();
+                desktop.Pass(0.2f);
+                desktop.Release(comingBackAt);
+                desktop.Pass(0.2f);
+                desktop.SwitchBack(comingBackAt);
+                break;
+            case "forgotten":
+                desktop.Forget();
+                desktop.Move(comingBackAt);
+                break;
+        }
+
+        desktop.Pass();
     }
 
-    private void Move(Vector2 to)
+    private static void FireAt(SdlDesktop desktop, Vector2 aim)
     {
-        var screen = player.World.WorldToScreen(to);
-        Send(new()
-        {
-            motion = new()
-            {
-                type = SDL_EventType.SDL_EVENT_MOUSE_MOTION,
-                state = desktopHolds ? SDL_MouseButtonFlags.SDL_BUTTON_LMASK : 0,
-                x = screen.X,
-                y = screen.Y,
-            },
-        });
+        desktop.Press(Vector2.Zero);
+        desktop.Pass(0.1f);
+        desktop.Move(aim);
+        desktop.Pass(0.1f);
+        desktop.Release(aim);
+        desktop.Pass(0.1f);
     }
 
-    private void Send(SDL_Event happened)
+    private static ClickCounter Counted(SceneObject target) => target.Add(new ClickCounter());
+
+    /// <summary>Rides on a button and counts the clicks that reach it.</summary>
+    private sealed class ClickCounter : Component, IClickHandler
     {
-        events.Handle(happened);
-        player.Step();
+        public int Clicks { get; private set; }
+
+        public void OnClick() => Clicks++;
     }
 }

@@ -10,7 +10,8 @@ public sealed class PlayerInput
     private const float DragThreshold = 14;
 
     private readonly World world;
-    private readonly Queue<(Kind Kind, Vector2 Position, float Notches)> events = new();
+    /// <summary>Notches of a scroll, or clicks of a press.</summary>
+    private readonly Queue<(Kind Kind, Vector2 Position, float Count)> events = new();
     private HitArea? pressed;
     private ScrollView? grabbed;
     private Vector2 pressedAt;
@@ -35,13 +36,25 @@ public sealed class PlayerInput
     /// <summary>The last touch did not lift but was called off, so what it was doing is dropped rather than done.</summary>
     public bool WasCalledOff { get; private set; }
 
+    /// <summary>
+    /// Of the current or last touch: how many quick clicks in a row it makes, as the host counts them. 2 is the second click of
+    /// a double click.
+    /// </summary>
+    public int Clicks { get; private set; } = 1;
+
+    /// <summary>How many touches have begun, so that a touch can be told from the one before it.</summary>
+    public int TouchCount { get; private set; }
+
     /// <summary>The back key went down in this frame and nobody has taken it.</summary>
     public bool BackPressed { get; private set; }
 
     /// <summary>Whether reported events are still waiting for a frame.</summary>
     public bool HasPendingEvents => events.Count > 0;
 
-    public void Press(Vector2 position) => events.Enqueue((Kind.Press, position, 0));
+    public void Press(Vector2 position) => Press(position, 1);
+
+    /// <param name="clicks">2 for the second click of a double click, and so on.</param>
+    public void Press(Vector2 position, int clicks) => events.Enqueue((Kind.Press, position, Math.Max(clicks, 1)));
 
     public void Move(Vector2 position) => events.Enqueue((Kind.Move, position, 0));
 
@@ -93,10 +106,10 @@ public sealed class PlayerInput
                     MoveTo(position);
                     break;
                 case Kind.Scroll:
-                    HitTest(position)?.Object.TryGetAbove<ScrollView>()?.Wheel(next.Notches);
+                    HitTest(position)?.Object.TryGetAbove<ScrollView>()?.Wheel(next.Count);
                     break;
                 case Kind.Press when !IsTouching:
-                    BeginTouch(position);
+                    BeginTouch(position, (int)next.Count);
                     return;
                 case Kind.Release when IsTouching:
                     EndTouch(position);
@@ -111,9 +124,10 @@ public sealed class PlayerInput
         }
     }
 
-    private void BeginTouch(Vector2 position)
+    private void BeginTouch(Vector2 position, int clicks)
     {
-        (IsTouching, WasCalledOff, TouchPosition, pressedAt) = (true, false, position, position);
+        (IsTouching, WasCalledOff, TouchPosition, pressedAt, Clicks) = (true, false, position, position, clicks);
+        TouchCount++;
         pressed = HitTest(position);
         grabbed = pressed?.Object.TryGetAbove<ScrollView>();
         grabbed?.Grab();
