@@ -83,6 +83,7 @@ public sealed class SaveRecordTests : BareGameTests
 
             Assert.Single(run.Log.Problems);
             Assert.True(SaveDataUtility.Save());
+            Assert.NotEqual(whole[..length], run.Preferences.ReadBackup()!.GetBytes("SaveData"));
             Assert.Equal(length >= 25 ? 1234 : 0, Account.m_myjewel);
             Assert.Equal(Math.Clamp((length - 29) / 8, 0, 2), Account.mapstars?.Count ?? 0);
             Assert.True(Account.m_use_millile is 9 or 17);
@@ -129,8 +130,10 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.StartsWith("SaveDataManager.Load Exception: ", game.Log.Problems.First());
         Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
 
-        // Saves that follow neither lose the damaged text nor stop saving.
-        Assert.True(SaveDataUtility.Save() && SaveDataUtility.Save());
+        // Saves that follow neither lose the damaged text nor stop saving, and the first does not make it the backup.
+        Assert.True(SaveDataUtility.Save());
+        Assert.NotEqual(damaged, game.Preferences.ReadBackup()?.GetStored("SaveData"));
+        Assert.True(SaveDataUtility.Save());
         Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
         Assert.NotNull(Stored);
         if (hasGoodCopy)
