@@ -38,7 +38,7 @@ internal static class Program
             Text = typesetter,
             Seed = Random.Shared.Next(),
         };
-        var host = new ServiceHost(data.Root, GameWindow.CopyToClipboard, GameWindow.OpenUrl) { IsReadOnly = data.IsReadOnly };
+        var host = new ServiceHost(data, GameWindow.CopyToClipboard, GameWindow.OpenUrl);
         using var world = GameBoot.Start(platform, DesktopServices.Create(host, platform));
         world.Step();
         window.Run(world, speakers);

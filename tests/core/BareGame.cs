@@ -10,6 +10,9 @@ internal sealed class BareGame : Driver, IResourceFiles
     public Dictionary<string, byte[]> Files { get; } = [];
     public List<string> FilesAskedFor { get; } = [];
     public MemoryPreferences Preferences { get; } = new();
+
+    /// <summary>For a test on another store: the next run uses it in the place of <see cref="Preferences"/>.</summary>
+    public IPreferences? OtherPreferences { get; set; }
     public RecordingLog Log { get; } = new();
     public RecordingAudio Audio { get; } = new();
 
@@ -29,7 +32,7 @@ internal sealed class BareGame : Driver, IResourceFiles
         var catalog = new Catalog();
         catalog.AddScene("Other", () => new("Root"));
         var platform =
-            new Platform { Files = this, Preferences = Preferences, Log = Log, Clock = new ManualClock(), FailFast = true };
+            new Platform { Files = this, Preferences = OtherPreferences ?? Preferences, Log = Log, Clock = new ManualClock(), FailFast = true };
         World = new(platform with { Audio = withAudio ? Audio : null }, catalog);
     }
 

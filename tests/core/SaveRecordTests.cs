@@ -83,6 +83,7 @@ public sealed class SaveRecordTests : BareGameTests
 
             Assert.Single(run.Log.Problems);
             Assert.True(SaveDataUtility.Save());
+            Assert.NotEqual(whole[..length], run.Preferences.ReadBackup()!.GetBytes("SaveData"));
             Assert.Equal(length >= 25 ? 1234 : 0, Account.m_myjewel);
             Assert.Equal(Math.Clamp((length - 29) / 8, 0, 2), Account.mapstars?.Count ?? 0);
             Assert.True(Account.m_use_millile is 9 or 17);
@@ -129,8 +130,10 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.StartsWith("SaveDataManager.Load Exception: ", game.Log.Problems.First());
         Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
 
-        // Saves that follow neither lose the damaged text nor stop saving.
-        Assert.True(SaveDataUtility.Save() && SaveDataUtility.Save());
+        // Saves that follow neither lose the damaged text nor stop saving, and the first does not make it the backup.
+        Assert.True(SaveDataUtility.Save());
+        Assert.NotEqual(damaged, game.Preferences.ReadBackup()?.GetStored("SaveData"));
+        Assert.True(SaveDataUtility.Save());
         Assert.Equal(damaged, game.Preferences.GetStored("SaveData.damaged-1"));
         Assert.NotNull(Stored);
         if (hasGoodCopy)
@@ -152,23 +155,44 @@ public sealed class SaveRecordTests : BareGameTests
         Assert.All(game.Preferences.Keys, key => Assert.InRange(game.Preferences.GetStored(key)!.Length, 0, 1000));
     }
 
-    [Fact]
-    public void ADamagedTextAlreadyKeptInAFileIsNotKeptAgainByALaterStart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedTextAlreadyKeptInAFileIsNotKeptAgainByALaterStart(bool onFiles)
     {
-        string damaged = new('*', 100_000);
-        game.Preferences.SetString("SaveData", damaged);
-        for (int start = 0; start < 3; start++)
+        var folder = Directory.CreateTempSubdirectory("velkarion-");
+        try
         {
-            game.Restart();
-            Assert.Null(AccountLoader.LoadData());
+            // Longer than any record, and not ASCII, so that the file's text goes through UTF-8 and back.
+            string damaged = new('확', 50_000);
+            for (int start = 0; start < 3; start++)
+                Start(damaged);
+            Assert.Equal(["SaveData.damaged-1"], Kept());
+
+            Assert.Equal(damaged + "*", Start(damaged + "*").ReadFile("SaveData.damaged-2"));
+            Assert.Equal(["SaveData.damaged-1", "SaveData.damaged-2"], Kept());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
 
-        Assert.Equal(["SaveData.damaged-1"], game.Preferences.Files.Keys);
+        // Each start finds the text in the record again, as after a start that ended before it could put anything there.
+        IPreferences Start(string text)
+        {
+            IPreferences store = onFiles
+                ? new FilePreferences(new SafeFile(Path.Combine(folder.FullName, "preferences.json"), game.Log))
+                : game.Preferences;
+            store.SetString("SaveData", text);
+            game.OtherPreferences = store;
+            game.Restart();
+            Assert.Null(AccountLoader.LoadData());
+            return store;
+        }
 
-        game.Preferences.SetString("SaveData", damaged + "*");
-        game.Restart();
-        AccountLoader.LoadData();
-        Assert.Equal(damaged + "*", game.Preferences.Files["SaveData.damaged-2"]);
+        IEnumerable<string> Kept() => onFiles
+            ? Directory.GetFiles(folder.FullName, "SaveData.damaged-*").Select(file => Path.GetFileName(file)).Order()
+            : game.Preferences.Files.Keys.Order();
     }
 
     [Theory]

@@ -21,7 +21,10 @@ public sealed class HostTests
         Assert.InRange(pacer.Advance(5) + pacer.Advance(0), 1, 4);
     }
 
-    /// <summary>A full disk throws an I/O error, and a closed standard error that the access is denied.</summary>
+    /// <summary>
+    /// A full disk throws an I/O error, and a closed standard error that the access is denied. A damaged record gives the
+    /// game lines to log on the way to a game.
+    /// </summary>
     [Theory]
     [InlineData("full")]
     [InlineData("closed")]
@@ -35,11 +38,23 @@ public sealed class HostTests
             _ => new ObjectDisposedException("stderr"),
         };
         var standard = Console.Error;
+        int tried = 0;
         Console.SetError(new StreamWriter(new ThrowingStream(error)) { AutoFlush = true });
         try
         {
-            new ConsoleLog().Write(LogLevel.Warning, "A line for nobody.");
-            ConsoleLog.WriteLine("Nor this one.");
+            using var player = new Player();
+            player.Preferences.SetString(SaveDataUtility.RecordKey, "*");
+            var log = new ConsoleLog();
+            player.Log.Written = (level, message) =>
+            {
+                tried++;
+                log.Write(level, message);
+            };
+            ConsoleLog.WriteLine("A line for nobody.");
+            player.EnterGame(Account.ClassicMode);
+            new Bot(player, seed: 1).PlayToEnd(mostTurns: 2);
+            Assert.True(tried > 0);
+            Assert.Equal(SceneNames.Game, player.World.SceneName);
         }
         finally
         {

@@ -7,6 +7,7 @@ namespace Velkarion.Tests;
 public sealed class DesktopServicesTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velkarion-services");
+    private readonly DataFolder data;
     private readonly List<string> clipboard = [], opened = [];
     private readonly List<AdMgr.ADRewardType> outcomes = [];
     private readonly Player player;
@@ -14,8 +15,13 @@ public sealed class DesktopServicesTests : IDisposable
 
     public DesktopServicesTests()
     {
-        var host = new ServiceHost(folder.FullName, Copy, opened.Add) { ReadVariable = _ => null };
-        player = new(new() { ChangeServices = (_, platform) => DesktopServices.Create(host, platform) });
+        ServiceHost? host = null;
+        player = new(new()
+        {
+            ChangeServices = (_, platform) => DesktopServices.Create(
+                host ??= new(new(folder.FullName, platform.Log), Copy, opened.Add) { ReadVariable = _ => null }, platform),
+        });
+        data = host!.Data;
         player.WaitUntil(AdMgr._Instance.CheckRewardAD);
         player.Root.Add(Kit.Pressable("Behind", () => presses++, 720, 1280));
     }
@@ -25,6 +31,7 @@ public sealed class DesktopServicesTests : IDisposable
     public void Dispose()
     {
         player.Dispose();
+        data.Dispose();
         folder.Delete(recursive: true);
     }
 
@@ -220,7 +227,7 @@ public sealed class DesktopServicesTests : IDisposable
             ["""{"event":"logo"}""", "{\"eve", """{"event":"stage_clear","parameters":{"StageID_":"0007"}}"""],
             File.ReadAllLines(path));
 
-        var capped = new AnalyticsFile(path, player.Log, cap: 400);
+        var capped = new AnalyticsFile(path, data.Disk, player.Log, cap: 400);
         var names = Enumerable.Range(0, 100).Select(number => "event" + number).ToList();
         foreach (string name in names)
         {
@@ -245,7 +252,7 @@ public sealed class DesktopServicesTests : IDisposable
         AccountLoader.LoadData();
         player.Step(2);
 
-        var pending = new JsonFile<ReminderSchedule>(PathOf("reminders.json"), player.Log).Value.Pending;
+        var pending = new JsonFile<ReminderSchedule>(data.OpenFile("reminders.json")).Value.Pending;
         Assert.Equal(Enumerable.Range(3, 11), pending.Select(reminder => reminder.Id));
     }
 

@@ -76,6 +76,41 @@ public sealed class DamagedSaveTests : IDisposable
         });
     }
 
+    /// <summary>With no good record to put in its place, the damaged one is kept aside and never becomes the backup.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoGoodCopyAFailureOrAKillAtAnyStepOfAStartKeepsTheDamagedRecordOutOfTheBackup(bool dies)
+    {
+        PlayTwoSaves();
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        json["SaveData"] = "*";
+        string damaged = json.ToJsonString();
+        File.Delete(FilePath + ".bak");
+
+        FailingDisk.ForEveryFailure(folder, dies, disk =>
+        {
+            File.WriteAllText(FilePath, damaged);
+            using (var recovering = Run(disk))
+                recovering.PassStartScenes();
+            disk.LoseWhatWasNotFlushed();
+            AssertTheBackupIsNotDamaged();
+
+            using var next = Run();
+            next.PassStartScenes();
+            var kept = Enumerable.Range(1, 9).Select(number => next.Preferences.GetStored($"SaveData.damaged-{number}"));
+            Assert.Contains("*", kept);
+            Assert.Equal(0, Account.Instance.m_myjewel);
+            AssertTheBackupIsNotDamaged();
+        });
+
+        void AssertTheBackupIsNotDamaged()
+        {
+            string text = File.Exists(FilePath + ".bak") ? File.ReadAllText(FilePath + ".bak") : "";
+            Assert.NotEqual("*", (string?)(text == "" ? null : JsonNode.Parse(text)!["SaveData"]));
+        }
+    }
+
     /// <summary>Leaves 778 carats in the file, and 777 in its last good copy, with a level and a skin played for.</summary>
     private void PlayTwoSaves()
     {

@@ -14,10 +14,10 @@ public sealed class FlushTests : IDisposable
     /// runtime flush: the write stands either way.
     /// </summary>
     [Theory]
-    [InlineData("interrupted")]
-    [InlineData("no C library")]
-    [InlineData("no such call")]
-    public void AFlushThatTheSystemCannotMakeAtOnceStillStoresTheWrite(string system)
+    [InlineData("interrupted", 3)]
+    [InlineData("no C library", 1)]
+    [InlineData("no such call", 1)]
+    public void AFlushThatTheSystemCannotMakeAtOnceStillStoresTheWrite(string system, int asksForEachFlush)
     {
         string path = Path.Combine(folder.FullName, "preferences.json");
         var disk = new AwkwardDisk(system);
@@ -27,7 +27,9 @@ public sealed class FlushTests : IDisposable
         var reopened = new FilePreferences(new SafeFile(path, log));
         Assert.Equal((2, 1), (reopened.GetInt("value"), reopened.ReadBackup()?.GetInt("value")));
         Assert.Empty(log.Problems);
-        Assert.True(disk.Asked >= 4);
+
+        // Two writes, each flushing its draft and then the file under its new name.
+        Assert.Equal((4, 4 * asksForEachFlush), (disk.Flushes, disk.Asked));
     }
 
     private sealed class AwkwardDisk(string system) : Disk
@@ -35,6 +37,14 @@ public sealed class FlushTests : IDisposable
         private const int Interrupted = 4;
 
         public int Asked { get; private set; }
+
+        public int Flushes { get; private set; }
+
+        public override void Flush(string path)
+        {
+            Flushes++;
+            base.Flush(path);
+        }
 
         protected override int Sync(SafeFileHandle handle) => ++Asked switch
         {

@@ -23,6 +23,7 @@ internal sealed class SoakRun : IDisposable
 
     private readonly Random random;
     private readonly DirectoryInfo? dataFolder;
+    private ServiceHost? host;
     private readonly WatchedPreferences preferences = new();
     private readonly Player player;
     private readonly Mishaps mishaps;
@@ -39,17 +40,18 @@ internal sealed class SoakRun : IDisposable
         random = new(seed);
         var locale = random.OneOf(Locales);
         dataFolder = seed % DesktopEvery == 0 ? Directory.CreateTempSubdirectory("velkarion-soak-") : null;
-        var host = new ServiceHost(dataFolder?.FullName ?? "", _ => true, _ => { })
-        {
-            ReadVariable = name => name == "LANG" ? $"{locale.Language}_{locale.Country}" : null,
-        };
         player = new(new()
         {
             Seed = seed,
             Preferences = preferences,
             Files = new GappedFiles(),
             Services = new() { Device = { Locale = locale } },
-            ChangeServices = dataFolder == null ? null : (_, platform) => DesktopServices.Create(host, platform),
+            ChangeServices = dataFolder == null ? null : (_, platform) => DesktopServices.Create(
+                host ??= new(new(dataFolder.FullName, platform.Log), _ => true, _ => { })
+                {
+                    ReadVariable = name => name == "LANG" ? $"{locale.Language}_{locale.Country}" : null,
+                },
+                platform),
         });
         mishaps = new(player, preferences, random, diary);
     }
@@ -73,7 +75,11 @@ internal sealed class SoakRun : IDisposable
     }
 
     /// <summary>A world that has failed is dropped as it is: taking it down could only fail again.</summary>
-    public void Dispose() => dataFolder?.Delete(recursive: true);
+    public void Dispose()
+    {
+        host?.Data.Dispose();
+        dataFolder?.Delete(recursive: true);
+    }
 
     private void Install(bool advanced)
     {

@@ -3,15 +3,15 @@ using System.Text.Json.Nodes;
 
 namespace Velkarion.Desktop;
 
-/// <summary>Writes each event at once, as one line of JSON. When the file reaches its cap, its older half is dropped.</summary>
+/// <summary>
+/// Writes each event at once, as one line of JSON. When the file reaches its cap, its older half is dropped. A disk that
+/// refuses every change drops the events.
+/// </summary>
 /// <param name="cap">In bytes.</param>
-internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : IAnalyticsService
+internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 1 << 20) : IAnalyticsService
 {
     private readonly Lock gate = new();
     private bool failing;
-
-    /// <summary>In a data folder that cannot be written, the events are dropped.</summary>
-    public bool IsReadOnly { get; init; }
 
     // Nothing pushes messages to a desktop.
     public event EventHandler<string>? TokenReceived { add { } remove { } }
@@ -24,9 +24,6 @@ internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : 
 
     public void Send(AnalyticsEvent sent)
     {
-        if (IsReadOnly)
-            return;
-
         var entry = new JsonObject { ["event"] = sent.Name };
         if (sent.Parameter != null)
             entry["parameters"] = new JsonObject { [sent.Parameter] = sent.Value };
@@ -49,10 +46,15 @@ internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : 
 
     private void Append(byte[] line)
     {
-        if (new FileInfo(path) is { Exists: true } existing && existing.Length + line.Length >= cap)
+        var file = disk.OpenToAdd(path);
+        if (file.Length + line.Length >= cap)
+        {
+            file.Dispose();
             DropOlderHalf();
+            file = disk.OpenToAdd(path);
+        }
 
-        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        using var _ = file;
         if (file.Length > 0)
         {
             // A line that a crash cut short must not take the next one with it.
@@ -66,10 +68,10 @@ internal sealed class AnalyticsFile(string path, ILog log, int cap = 1 << 20) : 
 
     private void DropOlderHalf()
     {
-        var all = File.ReadAllBytes(path).AsSpan();
+        var all = disk.Read(path).AsSpan();
         var newer = all[Math.Max(0, all.Length - cap / 2)..];
         string draft = path + ".tmp";
-        File.WriteAllBytes(draft, newer[(newer.IndexOf((byte)'\n') + 1)..]);
-        File.Move(draft, path, overwrite: true);
+        disk.Write(draft, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        disk.Move(draft, path);
     }
 }

@@ -1,35 +1,36 @@
 namespace Velkarion.Desktop;
 
-/// <summary>The desktop's cloud: a folder with one file for each saved game.</summary>
-internal sealed class CloudFolder(string root, ILog log)
+/// <summary>The desktop's cloud: a folder with one file for each saved game. A data folder that is only read has none.</summary>
+internal sealed class CloudFolder(DataFolder data, ILog log)
 {
-    /// <summary>In a data folder that cannot be written, there is no cloud.</summary>
-    public bool IsReadOnly { get; init; }
+    private const string Name = "cloud";
 
     /// <summary>Makes the folder if need be, and tries whether a file can be written there.</summary>
     public bool IsUsable()
     {
-        if (IsReadOnly)
-            return false;
-
+        string root = data.PathOf(Name);
         try
         {
-            Directory.CreateDirectory(root);
-            File.Create(Path.Combine(root, "probe"), 1, FileOptions.DeleteOnClose).Dispose();
-            return true;
+            data.Disk.CreateFolder(root);
+            if (data.Disk.TakesNewFiles(root))
+                return true;
+            log.Warning($"Could not use {root}: it takes no new file.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Could not use {root}: {error.Message}");
-            return false;
         }
+
+        return false;
     }
 
-    public ISavedGame? Open(string name) => IsUsable() ? new SavedGame(new(Path.Combine(root, name), log)) : null;
+    public ISavedGame? Open(string name) => IsUsable() ? new SavedGame(data.OpenFile(Path.Combine(Name, name))) : null;
 
     private sealed class SavedGame(SafeFile file) : ISavedGame
     {
-        public void Read(Action<byte[]?> done) => done(file.Read(static bytes => bytes) ?? (file.WasLost ? null : []));
+        /// <summary>Null when the saved game is there but could not be read, or made no sense; empty when there is none.</summary>
+        public void Read(Action<byte[]?> done) =>
+            done(file.Read(static bytes => bytes) ?? (file.WasLost || file.IsUnreadable ? null : []));
 
         public void Commit(byte[] content, Action<bool> done) => done(file.Write(content));
     }

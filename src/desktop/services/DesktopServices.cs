@@ -1,14 +1,11 @@
 namespace Velkarion.Desktop;
 
 /// <summary>What the local services need of the program that hosts them.</summary>
-/// <param name="DataFolder">The player's folder, which exists unless it cannot be written.</param>
+/// <param name="Data">The player's folder, through which the services open all their files.</param>
 /// <param name="CopyToClipboard">Returns whether it worked.</param>
-internal sealed record ServiceHost(string DataFolder, Func<string, bool> CopyToClipboard, Action<string> OpenUrl)
+internal sealed record ServiceHost(DataFolder Data, Func<string, bool> CopyToClipboard, Action<string> OpenUrl)
 {
     public Func<string, string?> ReadVariable { get; init; } = Environment.GetEnvironmentVariable;
-
-    /// <summary>The folder cannot be written: the services read what it holds and keep nothing.</summary>
-    public bool IsReadOnly { get; init; }
 }
 
 /// <summary>
@@ -21,20 +18,17 @@ internal static class DesktopServices
 
     public static OutsideServices Create(ServiceHost host, Platform platform)
     {
-        var cloud = new CloudFolder(PathOf("cloud"), platform.Log) { IsReadOnly = host.IsReadOnly };
+        var data = host.Data;
+        var cloud = new CloudFolder(data, platform.Log);
         var locale = Locales.OfSystem(host.ReadVariable);
         return new()
         {
             Device = new DesktopDevice(host, locale, cloud, platform.Clock),
             Ads = new HouseAdService(),
-            Analytics = new AnalyticsFile(PathOf("analytics.jsonl"), platform.Log) { IsReadOnly = host.IsReadOnly },
-            Games = new LocalGameServices(
-                new(PathOf("profile.json"), platform.Log) { IsReadOnly = host.IsReadOnly }, cloud, platform.Clock),
+            Analytics = new AnalyticsFile(data.PathOf("analytics.jsonl"), data.Disk, platform.Log),
+            Games = new LocalGameServices(new(data.OpenFile("profile.json")), cloud, platform.Clock),
             CustomerService = new HttpCustomerService(host.ReadVariable(CustomerServiceVariable), platform.Log),
-            Notifications = new LocalNotifications(
-                new(PathOf("reminders.json"), platform.Log) { IsReadOnly = host.IsReadOnly }, platform.Clock),
+            Notifications = new LocalNotifications(new(data.OpenFile("reminders.json")), platform.Clock),
         };
-
-        string PathOf(string name) => Path.Combine(host.DataFolder, name);
     }
 }

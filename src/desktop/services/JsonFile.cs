@@ -14,23 +14,16 @@ internal sealed class JsonFile<T> where T : class, new()
 
     private readonly SafeFile file;
 
-    public JsonFile(string path, ILog log)
+    public JsonFile(SafeFile file)
     {
-        file = new(path, log);
+        this.file = file;
         Value = file.Read(Parse) ?? new();
     }
 
     public T Value { get; }
 
-    /// <summary>In a folder that cannot be written, the record is only read.</summary>
-    public bool IsReadOnly { get; init; }
-
     /// <summary>A failure is logged; the next save tries the whole record again.</summary>
-    public void Save()
-    {
-        if (!IsReadOnly)
-            file.Write(JsonSerializer.SerializeToUtf8Bytes(Value, Format));
-    }
+    public void Save() => file.Write(JsonSerializer.SerializeToUtf8Bytes(Value, Format));
 
     private static T? Parse(byte[] bytes)
     {

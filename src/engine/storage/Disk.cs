@@ -11,9 +11,52 @@ public class Disk
 
     public virtual bool IsFolder(string path) => Directory.Exists(path);
 
-    public virtual byte[] Read(string path) => File.ReadAllBytes(path);
+    /// <summary>Refuses every change: what its folder holds is only read.</summary>
+    public virtual bool IsReadOnly => false;
 
-    public virtual void Write(string path, ReadOnlySpan<byte> bytes) => File.WriteAllBytes(path, bytes);
+    /// <exception cref="IOException">Among others, for anything that is not a regular file.</exception>
+    public virtual byte[] Read(string path)
+    {
+        RefuseIrregular(path);
+        return File.ReadAllBytes(path);
+    }
+
+    public virtual void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        RefuseIrregular(path);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Opens a file to read it and add to it, making it if need be. Others may read it meanwhile.</summary>
+    public virtual FileStream OpenToAdd(string path)
+    {
+        RefuseIrregular(path);
+        return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+    }
+
+    /// <summary>Opens a file that nobody else may open until it is closed.</summary>
+    /// <exception cref="IOException">With the sharing violation's number when someone has it open.</exception>
+    public virtual FileStream OpenAlone(string path, FileMode mode, FileAccess access)
+    {
+        RefuseIrregular(path);
+        return new(path, mode, access, FileShare.None);
+    }
+
+    public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount.</summary>
+    public virtual bool TakesNewFiles(string folder)
+    {
+        try
+        {
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Returns when the file has reached the medium.</summary>
     /// <exception cref="IOException">It may not have.</exception>
@@ -45,13 +88,13 @@ public class Disk
             throw new IOException($"The file could not be flushed to the medium (error {error}).", error);
     }
 
-    /// <summary>Moves a file, or a folder.</summary>
+    /// <summary>Moves a file, in the place of any file there, or a folder.</summary>
     public virtual void Move(string from, string to)
     {
         if (IsFolder(from))
             Directory.Move(from, to);
         else
-            File.Move(from, to);
+            File.Move(from, to, overwrite: true);
     }
 
     public virtual void Delete(string path) => File.Delete(path);
@@ -79,6 +122,42 @@ public class Disk
         return fsync(handle) == 0 ? 0 : Marshal.GetLastPInvokeError();
     }
 
+    /// <summary>
+    /// Opening a named pipe waits for a writer, and reading a device may never end: no file is opened unless it is a regular
+    /// one, or there is none yet. Only Linux is asked; elsewhere, the open itself finds what it finds.
+    /// </summary>
+    /// <exception cref="IOException"/>
+    protected static void RefuseIrregular(string path)
+    {
+        if (OperatingSystem.IsLinux() && KindOnLinux(path) is { } kind && kind != RegularFile)
+            throw new IOException($"{path} is not a regular file.");
+    }
+
+    /// <summary>The file type bits of the mode of what stands at the path, through links; null when nothing does.</summary>
+    private static int? KindOnLinux(string path)
+    {
+        var status = new byte[StatusSize];
+        try
+        {
+            if (statx(CurrentFolder, path, 0, TypeOnly, status) == 0)
+                return BitConverter.ToUInt16(status, ModeOffset) & KindBits;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library older than the call: the open finds what it finds.
+        }
+
+        return null;
+    }
+
+    /// <summary>The size of <c>struct statx</c>, and where its <c>stx_mode</c> lies, the same on every architecture.</summary>
+    private const int StatusSize = 256, ModeOffset = 28;
+
+    /// <summary>AT_FDCWD, STATX_TYPE, S_IFMT and S_IFREG.</summary>
+    private const int CurrentFolder = -100, KindBits = 0xF000, RegularFile = 0x8000;
+
+    private const uint TypeOnly = 1;
+
     /// <summary>EINTR.</summary>
     private const int Interrupted = 4;
 
@@ -92,6 +171,9 @@ public class Disk
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(SafeFileHandle handle);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fcntl(SafeFileHandle handle, int command);

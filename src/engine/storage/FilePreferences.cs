@@ -20,6 +20,8 @@ public sealed class FilePreferences : PreferenceStore
         Entries = file.Read(Parse) ?? Entries;
     }
 
+    public override PreferenceAccess Access => file.Access;
+
     public override IPreferences? ReadBackup() => file.ReadBackup(Parse) is { } entries ? new Snapshot(entries) : null;
 
     public override void MarkDamaged() => file.MarkDamaged();

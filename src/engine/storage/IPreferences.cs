@@ -1,11 +1,29 @@
 namespace Velkarion.Engine;
 
+/// <summary>Whether a store keeps the changes that it takes, and why not.</summary>
+public enum PreferenceAccess
+{
+    ReadWrite,
+
+    /// <summary>Its place cannot be written: it holds what it read, and refuses every change.</summary>
+    ReadOnly,
+
+    /// <summary>What it keeps is there but cannot be read: it is left untouched, and every change is refused.</summary>
+    Unreadable,
+}
+
 /// <summary>
 /// The persistent key-value store. An absent key, or one that holds another type, reads as the fallback.
 /// A write is stored when the call returns; false means that it could not be, and the store still holds its old state.
 /// </summary>
 public interface IPreferences
 {
+    /// <summary>Known when the store is opened, so that the player can be told from the start.</summary>
+    PreferenceAccess Access { get; }
+
+    /// <summary>Raised whenever a change could not be stored, once it has been taken back.</summary>
+    event Action? CommitFailed;
+
     int GetInt(string key, int fallback = 0);
 
     long GetLong(string key, long fallback = 0);

@@ -14,12 +14,8 @@ public abstract class PreferenceStore : IPreferences
 
     protected SortedDictionary<string, Entry> Entries { get; init; } = new(StringComparer.Ordinal);
 
-    /// <summary>
-    /// Opened where nothing can be written, so that every change will be refused: the player can be told so from the start.
-    /// </summary>
-    public bool IsReadOnly { get; init; }
+    public virtual PreferenceAccess Access => PreferenceAccess.ReadWrite;
 
-    /// <summary>Raised whenever a change could not be stored, once it has been taken back.</summary>
     public event Action? CommitFailed;
 
     public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);

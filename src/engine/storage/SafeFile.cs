@@ -17,6 +17,16 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// <summary>Tells a file that <see cref="Read"/> could not make sense of from one that was never written.</summary>
     public bool WasLost { get; private set; }
 
+    /// <summary>
+    /// <see cref="Read"/> found the file, or its last good copy, in its place but could not read it: with no right to, on an I/O
+    /// error, or being no regular file. Both are left as they are, and every write is refused, for it would replace one.
+    /// </summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>Whether what is written is kept, and why not.</summary>
+    public PreferenceAccess Access =>
+        IsUnreadable ? PreferenceAccess.Unreadable : disk.IsReadOnly ? PreferenceAccess.ReadOnly : PreferenceAccess.ReadWrite;
+
     private string Draft => path + ".tmp";
     private string Backup => path + ".bak";
 
@@ -26,19 +36,30 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// <summary>Another file in the same folder, on the same disk.</summary>
     public SafeFile Beside(string name) => new(Path.Combine(Path.GetDirectoryName(path) ?? "", name), log, disk);
 
-    /// <summary>The file's contents or, when it is unreadable, those of the last good copy; null when there are none.</summary>
+    /// <summary>
+    /// The file's contents or, when they make no sense, those of the last good copy; null when there are none. A file that
+    /// cannot be read gives the copy, but is no damaged file: see <see cref="IsUnreadable"/>.
+    /// </summary>
     /// <param name="parse">Returns null for bytes that make no sense.</param>
     public T? Read<T>(Func<byte[], T?> parse) where T : class
     {
-        (damaged, WasLost) = (false, false);
+        (damaged, WasLost, IsUnreadable) = (false, false, false);
         if (!disk.Exists(path))
             return ReadMissing(parse);
-        if (TryRead(path) is { } bytes && parse(bytes) is { } contents)
+
+        // A folder in the file's place is moved aside; it holds no file that could be lost.
+        byte[]? bytes = disk.IsFolder(path) ? null : TryRead(path);
+        if (bytes == null && !disk.IsFolder(path))
+            return ReadAroundUnreadable(path, parse);
+        if (bytes != null && parse(bytes) is { } contents)
             return contents;
 
         damaged = true;
         bool hasBackup = disk.Exists(Backup);
-        if (hasBackup && TryRead(Backup) is { } copy && parse(copy) is { } recovered)
+        byte[]? copy = hasBackup && !disk.IsFolder(Backup) ? TryRead(Backup) : null;
+        if (copy == null && hasBackup && !disk.IsFolder(Backup))
+            return ReadAroundUnreadable(Backup, parse);
+        if (copy != null && parse(copy) is { } recovered)
         {
             log.Warning($"{path} cannot be read. It is set aside and the last good copy is used.");
             Write(copy);
@@ -68,6 +89,12 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
     public bool Write(ReadOnlySpan<byte> bytes)
     {
+        if (IsUnreadable)
+        {
+            log.Warning($"Nothing is written to {path} while it or its last good copy cannot be read.");
+            return false;
+        }
+
         try
         {
             SetAsideFolder(Draft);
@@ -142,12 +169,25 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// </summary>
     private T? ReadMissing<T>(Func<byte[], T?> parse) where T : class
     {
+        if (disk.Exists(Backup) && !disk.IsFolder(Backup) && TryRead(Backup) == null)
+            return ReadAroundUnreadable(Backup, parse);
         if (ReadBackupBytes() is not { } bytes || parse(bytes) is not { } copy)
             return null;
 
         log.Warning($"{path} is missing. The last good copy is used.");
         Write(bytes);
         return copy;
+    }
+
+    /// <summary>
+    /// Leaves a file that is there but cannot be read as it is: it may hold the newest contents, and be read again once the
+    /// rights are back. The newest copy that can be read is used meanwhile, and nothing is written.
+    /// </summary>
+    private T? ReadAroundUnreadable<T>(string unreadable, Func<byte[], T?> parse) where T : class
+    {
+        IsUnreadable = true;
+        log.Warning($"{unreadable} cannot be read. It is left as it is, and nothing is written until it can be.");
+        return unreadable == path && ReadBackupBytes() is { } copy ? parse(copy) : null;
     }
 
     private byte[]? ReadBackupBytes() => disk.Exists(Backup) && !disk.IsFolder(Backup) ? TryRead(Backup) : null;

@@ -69,7 +69,11 @@ public static partial class SaveDataUtility
             return copy.Record;
         }
 
-        KeepDamagedRecord(key, replacement: null);
+        // The damaged text goes out of the record in the same write, or the next one makes the store that holds it the last
+        // good copy. What was read of it, or else "nothing is played", takes its place.
+        var readSoFar = new MemoryStream();
+        Encode(stored.Record, new BinaryWriter(readSoFar));
+        KeepDamagedRecord(key, Convert.ToBase64String(readSoFar.GetBuffer(), 0, (int)readSoFar.Length));
         if (stored.Record == null)
             log.Warning("The last good copy holds no whole record either. The game starts afresh.");
         return stored.Record;
@@ -154,12 +158,12 @@ public static partial class SaveDataUtility
         : Preferences.SetBytes(key, bytes);
 
     /// <summary>
-    /// Keeps the text of a damaged record where nothing writes over it, and puts the replacement, if any, in its place in
+    /// Keeps the text of a damaged record where nothing writes over it, and puts the replacement in its place in
     /// the same write: until the text has its copy, the record must not be replaced. A text longer than any record goes
     /// into a file of its own first, so that the store does not carry it on every later write. False while the text has no
     /// copy, or the replacement is not stored.
     /// </summary>
-    private static bool KeepDamagedRecord(string key, string? replacement)
+    private static bool KeepDamagedRecord(string key, string replacement)
     {
         string text = Current.DamagedRecords[key];
         bool isLong = text.Length > LongestRecordText;
@@ -168,14 +172,12 @@ public static partial class SaveDataUtility
             .First(name => IsKept(name) || (Preferences.GetStored(name) is null or "" && !Preferences.HasFile(name)));
         bool kept = isLong
             ? IsKept(aside) || Preferences.WriteFile(aside, text)
-            : replacement == null
-                ? Preferences.SetString(aside, text)
-                : Preferences.SetStrings((aside, text), (key, replacement));
+            : Preferences.SetStrings((aside, text), (key, replacement));
         if (!kept)
             return false;
 
         Current.DamagedRecords.Remove(key);
-        return replacement == null || Preferences.GetStored(key) == replacement || Preferences.SetString(key, replacement);
+        return Preferences.GetStored(key) == replacement || Preferences.SetString(key, replacement);
 
         // By an earlier start that ended before its first save, or before this one.
         bool IsKept(string name) => isLong ? Preferences.ReadFile(name) == text : Preferences.GetStored(name) == text;

@@ -2,45 +2,44 @@ namespace Velkarion;
 
 /// <summary>
 /// Tells the player, the first time in a run that the preferences refuse a change, or at the start when they cannot take any,
-/// that progress is not being kept. Play goes on; later refusals are only logged.
+/// that progress is not being kept, and at the start also when the saved progress cannot be read. Play goes on; later
+/// refusals are only logged.
 /// </summary>
 public sealed class SaveFailureNotice : Component
 {
     public const string TextKey = "cannot_save";
 
-    private PreferenceStore? store;
-    private bool isDue;
+    /// <summary>Says that nothing is saved either.</summary>
+    public const string UnreadableTextKey = "cannot_read_save";
+
+    private IPreferences store = null!;
+    private string? dueText;
 
     protected override void OnCreate()
     {
         Object.KeepAcrossScenes();
-        store = World.Preferences as PreferenceStore;
-        if (store != null)
-            store.CommitFailed += Refused;
-        if (store is { IsReadOnly: true })
+        store = World.Preferences;
+        store.CommitFailed += Refused;
+        if (store.Access != PreferenceAccess.ReadWrite)
             Refused();
     }
 
     protected override void OnFrame()
     {
-        if (!isDue)
+        if (dueText == null)
             return;
-        isDue = false;
-        Notice.Warn(TextKey);
+        Notice.Warn(dueText);
+        dueText = null;
     }
 
-    protected override void OnDestroy()
-    {
-        if (store != null)
-            store.CommitFailed -= Refused;
-    }
+    protected override void OnDestroy() => store.CommitFailed -= Refused;
 
     /// <summary>
     /// The store may refuse in the middle of anything, a scene change among them, so the notice waits for the next frame.
     /// </summary>
     private void Refused()
     {
-        store!.CommitFailed -= Refused;
-        isDue = true;
+        store.CommitFailed -= Refused;
+        dueText = store.Access == PreferenceAccess.Unreadable ? UnreadableTextKey : TextKey;
     }
 }

@@ -17,7 +17,7 @@ public sealed class GameExitPanel : ImmediatePanel
 
         // The question says that the progress is saved, which holds only while saves succeed, and never where nothing can be
         // written: a save that changes nothing succeeds there too.
-        bool unsaved = SaveDataUtility.LastSaveFailed || World.Preferences is PreferenceStore { IsReadOnly: true };
+        bool unsaved = SaveDataUtility.LastSaveFailed || World.Preferences.Access != PreferenceAccess.ReadWrite;
         question.Key = unsaved ? "exit_question_unsaved" : "exit_question";
         PlayPopup();
         return true;
