@@ -45,6 +45,8 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
 
         if (!Sdl.TryStartVideo())
             throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
+        if (TellsOfPassedOverPresses)
+            X11Buttons.Install(log);
 
         SDL_Rect free;
         var size = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free)
@@ -63,6 +65,9 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
     /// </summary>
     private static bool LacksGraphicsCard =>
         Sdl.IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
+
+    /// <summary>The display's own events show every press; SDL's video runs on X11 or on nothing.</summary>
+    public bool TellsOfPassedOverPresses => Sdl.IsX11;
 
     public bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -120,7 +125,7 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
         SDL_RenderPresent(target);
     }
 
-    public WaitingButton? NextLeftButton()
+    public bool? NextLeftButtonIsPress()
     {
         // Takes in what the display has sent since the last look, which a question to the display has made it send.
         SDL_PumpEvents();
@@ -130,9 +135,8 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
             (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, (uint)SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP);
         for (int i = 0; i < count; i++)
         {
-            var button = waiting[i].button;
-            if (button.Button == SDLButton.SDL_BUTTON_LEFT)
-                return new(button.down, button.timestamp, new(button.x, button.y));
+            if (waiting[i].button.Button == SDLButton.SDL_BUTTON_LEFT)
+                return waiting[i].button.down;
         }
 
         return null;

@@ -2,15 +2,16 @@ using SDL;
 
 namespace Velkarion.Desktop;
 
-/// <summary>A press or release of the left button that the desktop has sent and the window has yet to handle.</summary>
-/// <param name="Timestamp">In nanoseconds, as the desktop's events give it.</param>
-/// <param name="At">In window pixels.</param>
-internal readonly record struct WaitingButton(bool IsPress, ulong Timestamp, Vector2 At);
-
 /// <summary>What the window's events need of the window, and what they ask of the desktop besides.</summary>
 internal interface IDesktopWindow
 {
     bool IsMinimized { get; }
+
+    /// <summary>
+    /// The desktop says when SDL passes over a press of a button that it takes as held, by a
+    /// <see cref="WindowEvents.PassedOverPress"/> in the press's place, so that nothing need be guessed of a lost release.
+    /// </summary>
+    bool TellsOfPassedOverPresses { get; }
 
     /// <summary>
     /// Whether the left button is held now, as the display itself knows it, which also knows of a button let go outside every
@@ -21,8 +22,11 @@ internal interface IDesktopWindow
     /// <summary>A window position as a screen one.</summary>
     Vector2 OnScreen(float x, float y);
 
-    /// <summary>The next left button event still waiting, among all that the display has sent so far.</summary>
-    WaitingButton? NextLeftButton();
+    /// <summary>
+    /// Whether the next left button event still waiting, among all that the display has sent so far, is a press; null when
+    /// none waits.
+    /// </summary>
+    bool? NextLeftButtonIsPress();
 
     /// <summary>The drawing device has been reset, and what was uploaded to it is gone.</summary>
     void ForgetDrawing();
@@ -36,13 +40,11 @@ internal interface IDesktopWindow
 internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers? speakers)
 {
     /// <summary>
-    /// No finger clicks twice within this, in nanoseconds: a press that comes so soon after a release, at the same place, is
-    /// a copy of the click, which some window managers hand on.
+    /// A press of the left button that SDL passed over, for it took the button as held: its release went elsewhere. Its
+    /// <see cref="SDL_UserEvent.data1"/> and <see cref="SDL_UserEvent.data2"/> hold the bits of its x and y in window pixels.
+    /// The game's own events are the only ones of the user's range.
     /// </summary>
-    private const ulong CopyWithin = 5_000_000;
-
-    /// <summary>In window pixels.</summary>
-    private const float SamePlace = 1;
+    public const SDL_EventType PassedOverPress = SDL_EventType.SDL_EVENT_USER;
 
     /// <summary>The last left button event was a press. The desktop passes over a press of a button it takes as held.</summary>
     private bool isHeld;
@@ -52,9 +54,6 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
     /// and only its release comes.
     /// </summary>
     private bool missesPress;
-
-    /// <summary>A release was the seam of a doubled click: the press after it is dropped, and its release ends the touch.</summary>
-    private bool dropsCopy;
 
     public void Handle(in SDL_Event happened)
     {
@@ -66,18 +65,17 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 (isHeld, missesPress) = (true, false);
-                if (dropsCopy)
-                    dropsCopy = false;
-                else
-                    input.Press(window.OnScreen(happened.button.x, happened.button.y), happened.button.clicks);
+                input.Press(window.OnScreen(happened.button.x, happened.button.y), happened.button.clicks);
+                break;
+            case PassedOverPress:
+                // The touch that the lost release would have ended ends without doing anything, and this one begins.
+                (isHeld, missesPress) = (true, false);
+                input.CallOff();
+                input.Press(window.OnScreen(
+                    BitConverter.Int32BitsToSingle((int)happened.user.data1),
+                    BitConverter.Int32BitsToSingle((int)happened.user.data2)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                if (IsCopied(happened.button))
-                {
-                    (isHeld, dropsCopy) = (false, true);
-                    break;
-                }
-
                 var at = window.OnScreen(happened.button.x, happened.button.y);
                 if (missesPress)
                     input.Press(at);
@@ -137,11 +135,7 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
     /// go out of sight. Some desktops send the release as the window comes back, and a release may still be waiting behind
     /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events.
     /// </summary>
-    private bool HasLostRelease() => isHeld && !window.IsLeftButtonDown && window.NextLeftButton() is not { IsPress: false };
-
-    /// <summary>The release is the seam of a click handed on twice when a press at the same place follows it at once.</summary>
-    private bool IsCopied(in SDL_MouseButtonEvent release) =>
-        window.NextLeftButton() is { IsPress: true } next
-            && next.Timestamp >= release.timestamp && next.Timestamp - release.timestamp < CopyWithin
-            && Vector2.Distance(next.At, new(release.x, release.y)) <= SamePlace;
+    private bool HasLostRelease() =>
+        !window.TellsOfPassedOverPresses && isHeld && !window.IsLeftButtonDown
+            && window.NextLeftButtonIsPress() != false;
 }

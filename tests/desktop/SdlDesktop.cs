@@ -16,6 +16,13 @@ public enum DesktopKind
 /// window. SDL reports changes of the button only: a press of a button that it takes as held makes no event, and neither
 /// does a release of one it takes as up. The player's hand works at world positions; the window is as large as the screen.
 /// </summary>
+/// <remarks>
+/// On X11 the server sends each button event from the mouse's device and again from the master pointer, and SDL reads what
+/// the server has sent only when the window next asks, stamping each event with the time it reads it. The window's own
+/// judge of the server's events (<see cref="ServerButtons"/>) sees them first, as it does in the game. As seen under a
+/// window manager, SDL takes nothing of the device's own events while the window lacks the keyboard focus, and the master
+/// pointer's copies reach only the window that has it.
+/// </remarks>
 internal sealed class SdlDesktop : IDesktopWindow
 {
     /// <summary>SDL's own: a press this soon after the last, in nanoseconds, and this near it, counts on from it.</summary>
@@ -25,12 +32,24 @@ internal sealed class SdlDesktop : IDesktopWindow
 
     private const ulong Frame = 1_000_000_000 / GameTime.FramesPerSecond;
 
+    /// <summary>The mouse, as the X server numbers its devices.</summary>
+    private const int Mouse = 4;
+
     private readonly Player player;
     private readonly DesktopKind kind;
     private readonly WindowEvents events;
+    private readonly ServerButtons judge = new();
     private readonly Queue<SDL_Event> waiting = new();
+
+    /// <summary>On X11: what the server has sent and SDL has yet to read, in order.</summary>
+    private readonly Queue<Action> unread = new();
+
     private ulong now = 10_000_000_000;
     private bool sdlHolds, isShown = true, hasFocus = true, isInside = true;
+
+    /// <summary>On X11: whether SDL takes the window to have the keyboard focus, as far as it has read.</summary>
+    private bool sdlHasFocus = true;
+
     private Vector2 pointer;
     private (ulong At, Vector2 Where, int Count) lastPress;
 
@@ -44,14 +63,17 @@ internal sealed class SdlDesktop : IDesktopWindow
 
     public bool IsLeftButtonDown { get; private set; }
 
+    public bool TellsOfPassedOverPresses => kind == DesktopKind.X11;
+
     public Vector2 OnScreen(float x, float y) => new(x, y);
 
-    public WaitingButton? NextLeftButton()
+    public bool? NextLeftButtonIsPress()
     {
+        Read();
         foreach (var next in waiting)
         {
             if (next.Type is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP)
-                return new(next.button.down, next.button.timestamp, new(next.button.x, next.button.y));
+                return next.button.down;
         }
 
         return null;
@@ -64,6 +86,7 @@ internal sealed class SdlDesktop : IDesktopWindow
     /// <summary>The window takes every waiting event, as its loop does, and then the world runs for the time.</summary>
     public void Pass(float seconds = 0)
     {
+        Read();
         while (waiting.TryDequeue(out var next))
             events.Handle(next);
         for (int frame = 0; frame < Math.Max(1, (int)MathF.Ceiling(seconds * GameTime.FramesPerSecond)); frame++)
@@ -79,7 +102,9 @@ internal sealed class SdlDesktop : IDesktopWindow
     public void Press(Vector2 at)
     {
         IsLeftButtonDown = true;
-        if (isShown)
+        if (kind == DesktopKind.X11)
+            ServerSends([true], at);
+        else if (isShown)
             Button(down: true, at);
     }
 
@@ -90,36 +115,43 @@ internal sealed class SdlDesktop : IDesktopWindow
     public void Release(Vector2 at)
     {
         IsLeftButtonDown = false;
-        if (kind switch { DesktopKind.X11 => isShown, DesktopKind.Windows => hasFocus, _ => true })
+        if (kind == DesktopKind.X11)
+            ServerSends([false], at);
+        else if (kind == DesktopKind.MacOS || hasFocus)
             Button(down: false, at);
     }
 
-    /// <summary>Pressed and let go at once, as a tap on a touchpad.</summary>
+    /// <summary>
+    /// Pressed and let go at once, as a tap on a touchpad, a remote desktop or a click tool does it. On X11 the device sends
+    /// both before the master pointer's copies come.
+    /// </summary>
     public void Click(Vector2 at)
     {
-        Press(at);
-        Release(at);
+        if (kind != DesktopKind.X11)
+        {
+            Press(at);
+            Release(at);
+            return;
+        }
+
+        ServerSends([true, false], at);
     }
 
     /// <summary>
-    /// A window manager that hands a quick click on twice: the press, the release, and a copy of both, within half a
-    /// millisecond at the same place, as logged from SDL.
+    /// X11 under a window manager: a click brings back the window, which had lost the focus. The device's press and release
+    /// come while it has none, then the focus, then the master pointer's copies.
     /// </summary>
-    public void ClickDeliveredTwice(Vector2 at)
+    public void ClickToComeBack(Vector2 at)
     {
-        PressDeliveredTwice(at);
-        Within(0.08);
-        Release(at);
-    }
-
-    /// <summary>The same for a press that goes on to drag: the copied release comes before the moves.</summary>
-    public void PressDeliveredTwice(Vector2 at)
-    {
-        Press(at);
-        Within(0.09);
-        Release(at);
-        Within(0.28);
-        Press(at);
+        Assert.Equal(DesktopKind.X11, kind);
+        Move(at);
+        ulong time = ServerTime;
+        foreach (bool down in new[] { true, false })
+            FromServer(new(down, ServerButtons.Left, Mouse, time, player.World.WorldToScreen(at)), fromDevice: true);
+        Send(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+        hasFocus = true;
+        foreach (bool down in new[] { true, false })
+            FromServer(new(down, ServerButtons.Left, Mouse, time, player.World.WorldToScreen(at)), fromDevice: false);
     }
 
     /// <summary>X11 tells the window when the pointer crosses its edge; a held button keeps reporting outside.</summary>
@@ -129,7 +161,7 @@ internal sealed class SdlDesktop : IDesktopWindow
         bool inside = new Bounds(Vector2.Zero, player.World.ScreenSize).Contains(screen);
         if (inside && !isInside)
             Send(SDL_EventType.SDL_EVENT_WINDOW_MOUSE_ENTER);
-        Send(new SDL_Event
+        FromDisplay(() => waiting.Enqueue(new SDL_Event
         {
             motion = new()
             {
@@ -139,7 +171,7 @@ internal sealed class SdlDesktop : IDesktopWindow
                 x = screen.X,
                 y = screen.Y,
             },
-        });
+        }));
         if (!inside && isInside)
             Send(SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE);
         (pointer, isInside) = (to, inside);
@@ -205,22 +237,73 @@ internal sealed class SdlDesktop : IDesktopWindow
     }
 
     /// <summary>SDL has come to take the button as up with no release, so that the next move finds it up.</summary>
-    public void Forget() => sdlHolds = IsLeftButtonDown = false;
+    public void Forget()
+    {
+        IsLeftButtonDown = false;
+        FromDisplay(() => sdlHolds = false);
+    }
 
-    private void Button(bool down, Vector2 at)
+    /// <summary>The server's time, in milliseconds.</summary>
+    private ulong ServerTime => now / 1_000_000;
+
+    /// <summary>
+    /// X11: the mouse's events, which an X11 window gets while it is mapped, and the master pointer's copies of them, which
+    /// come after them all and only to the window with the focus.
+    /// </summary>
+    private void ServerSends(bool[] downs, Vector2 at)
+    {
+        if (!isShown)
+            return;
+
+        var screen = player.World.WorldToScreen(at);
+        foreach (bool fromDevice in new[] { true, false }.Where(device => device || hasFocus))
+        {
+            foreach (bool down in downs)
+                FromServer(new(down, ServerButtons.Left, Mouse, ServerTime, screen), fromDevice);
+        }
+    }
+
+    /// <summary>What SDL makes of a button event of the X server, once the window's judge has seen it.</summary>
+    private void FromServer(ServerButton button, bool fromDevice) => unread.Enqueue(() =>
+    {
+        var verdict = judge.Judge(button, sdlHolds);
+        if (verdict == ServerVerdict.Copy)
+            return;
+
+        if (verdict == ServerVerdict.PassedOver)
+        {
+            waiting.Enqueue(new SDL_Event
+            {
+                user = new()
+                {
+                    type = (uint)WindowEvents.PassedOverPress,
+                    timestamp = now,
+                    data1 = BitConverter.SingleToInt32Bits(button.At.X),
+                    data2 = BitConverter.SingleToInt32Bits(button.At.Y),
+                },
+            });
+        }
+
+        if (sdlHasFocus || !fromDevice)
+            SdlButton(button.IsPress, button.At);
+    });
+
+    private void Button(bool down, Vector2 at) => SdlButton(down, player.World.WorldToScreen(at));
+
+    /// <summary>SDL's own rule: only a change of the button makes an event, stamped when SDL handles it.</summary>
+    private void SdlButton(bool down, Vector2 screen)
     {
         if (down == sdlHolds)
             return;
 
         sdlHolds = down;
-        var screen = player.World.WorldToScreen(at);
         if (down)
         {
             bool countsOn = now - lastPress.At < DoubleClickTime && Vector2.Distance(screen, lastPress.Where) <= DoubleClickRadius;
             lastPress = (now, screen, countsOn ? lastPress.Count + 1 : 1);
         }
 
-        Send(new SDL_Event
+        waiting.Enqueue(new SDL_Event
         {
             button = new()
             {
@@ -235,7 +318,26 @@ internal sealed class SdlDesktop : IDesktopWindow
         });
     }
 
-    private void Send(SDL_EventType type) => Send(new SDL_Event { window = new() { type = type, timestamp = now } });
+    private void Send(SDL_EventType type) => FromDisplay(() =>
+    {
+        if (type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST)
+            sdlHasFocus = type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+        waiting.Enqueue(new SDL_Event { window = new() { type = type, timestamp = now } });
+    });
 
-    private void Send(in SDL_Event happened) => waiting.Enqueue(happened);
+    /// <summary>On X11, SDL reads what the display sends when the window next asks; elsewhere the event is there at once.</summary>
+    private void FromDisplay(Action happen)
+    {
+        if (kind == DesktopKind.X11)
+            unread.Enqueue(happen);
+        else
+            happen();
+    }
+
+    /// <summary>SDL takes in all that the display has sent, as the window's pumping makes it do.</summary>
+    private void Read()
+    {
+        while (unread.TryDequeue(out var next))
+            next();
+    }
 }

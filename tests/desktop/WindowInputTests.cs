@@ -15,6 +15,7 @@ public sealed class WindowInputTests : IDisposable
     {
         { Kind.X11, "hidden" },
         { Kind.X11, "minimised" },
+        { Kind.X11, "switched away" },
         { Kind.Windows, "switched away" },
         { Kind.Windows, "minimised" },
         { Kind.MacOS, "switched away" },
@@ -145,10 +146,7 @@ public sealed class WindowInputTests : IDisposable
     [MemberData(nameof(PanelsOverTheBoard))]
     public void ADoubleClickThatClosesAPanelOverTheBoardFiresNoVolley(string open, string panel, string close)
     {
-        player.EnterGame(Account.StageMode);
-        var desktop = new SdlDesktop(player, Kind.X11);
-        var bot = new Bot(player, _ => 30);
-        bot.AwaitTurn();
+        var (desktop, bot) = AwaitTurnOnX11(aimAt: 30);
         desktop.Click(Driver.CenterOf(player.Find(open)));
         desktop.Pass();
         player.WaitUntil(() => player.CanTap(close));
@@ -168,42 +166,179 @@ public sealed class WindowInputTests : IDisposable
         Assert.True(bot.Game.IsVolleyInPlay);
     }
 
-    [Fact]
-    public void AQuickClickThatTheDesktopDeliversTwiceIsOneClick()
+    /// <summary>
+    /// The clicks that the hand makes on the settings' sound switch, and when SDL reads them. X11 hands on each button event
+    /// twice, and a click tool makes the press and the release together; a game that was busy has SDL read a double click in
+    /// one go, with one time for all of it.
+    /// </summary>
+    public static TheoryData<string, int> ClicksOnASwitch => new()
+    {
+        { "one quick click", 1 },
+        { "a press and a release read together", 1 },
+        { "a double click read as it comes", 2 },
+        { "a double click read together", 2 },
+        { "three clicks read together", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClicksOnASwitch))]
+    public void EachClickMadeOnX11IsOneClickTakenHoweverSdlReadsIt(string clicks, int made)
     {
         player.EnterLobby();
         var desktop = new SdlDesktop(player, Kind.X11);
         player.Tap("Button_Settings");
         player.WaitUntil(() => player.CanTap("Button_Sound"));
+        player.Wait(1);
         var sound = Counted(player.Find("Button_Sound"));
         bool musicOn = SoundManager.Instance.musicOn;
+        var at = Driver.CenterOf(sound.Object);
 
-        desktop.ClickDeliveredTwice(Driver.CenterOf(sound.Object));
+        switch (clicks)
+        {
+            case "one quick click":
+                desktop.Click(at);
+                break;
+            case "a press and a release read together":
+                desktop.Press(at);
+                desktop.Within(90);
+                desktop.Release(at);
+                break;
+            case "a double click read as it comes":
+                desktop.Click(at);
+                desktop.Pass(0.15f);
+                desktop.Click(at);
+                break;
+            default:
+                for (int click = 0; click < made; click++)
+                {
+                    desktop.Within(150);
+                    desktop.Click(at);
+                }
+
+                break;
+        }
+
         desktop.Pass(0.5f);
-
-        Assert.Equal(1, sound.Clicks);
-        Assert.NotEqual(musicOn, SoundManager.Instance.musicOn);
+        Assert.Equal(made, sound.Clicks);
+        Assert.Equal(musicOn ^ (made % 2 == 1), SoundManager.Instance.musicOn);
     }
 
-    /// <summary>The copied release comes before the moves, so the drag would fire toward where it was pressed.</summary>
+    /// <summary>A drag made in one burst, as a click tool makes it, fires toward where it is let go.</summary>
     [Fact]
-    public void ADragThatTheDesktopDeliversWithACopiedClickFiresWhereItIsLetGo()
+    public void ADragMadeInOneBurstOnX11FiresWhereItIsLetGo()
     {
-        player.EnterGame(Account.StageMode);
-        var desktop = new SdlDesktop(player, Kind.X11);
-        var bot = new Bot(player, _ => 0);
-        bot.AwaitTurn();
+        var (desktop, bot) = AwaitTurnOnX11(aimAt: 0);
         var from = bot.Game.before_firepos + Motion.Heading(-40) * 0.5f;
         var to = bot.Game.before_firepos + Motion.Heading(40) * 0.5f;
 
-        desktop.PressDeliveredTwice(from);
+        desktop.Press(from);
         for (int step = 1; step <= 10; step++)
             desktop.Move(Vector2.Lerp(from, to, step / 10f));
         desktop.Release(to);
         desktop.Pass();
         player.WaitUntil(() => bot.Game.FiredBalls.Count > 0, seconds: 1);
 
+        Assert.Single(bot.Game.FiredBalls.Select(ball => ball.Direction).Distinct());
         Assert.Equal(40, Motion.AngleOf(bot.Game.FiredBalls[0].Direction), 0.5f);
+    }
+
+    /// <summary>The shop's close button, over the lobby's and over the stage's, and what lies beneath it.</summary>
+    public static TheoryData<bool, string> ShopsOverButtons => new()
+    {
+        { false, "Button_Ad" },
+        { true, "Button_pause" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopsOverButtons))]
+    public void TheSecondClickOfADoubleClickOnAClosingButtonLandsOnNothingBeneath(bool inStage, string beneath)
+    {
+        if (inStage)
+        {
+            player.EnterGame(Account.StageMode);
+            new Bot(player, _ => 30).AwaitTurn();
+        }
+        else
+        {
+            player.EnterLobby();
+            player.Wait(2);
+        }
+
+        var desktop = new SdlDesktop(player, Kind.X11);
+        var under = Counted(player.Find(beneath));
+        desktop.Click(Driver.CenterOf(player.Find(inStage ? "Button_shop" : "Button_Shop")));
+        desktop.Pass();
+        player.WaitUntil(() => player.CanTap("Panel_Shop/Group_Content/Button_Exit"));
+        player.Wait(1);
+        var close = Counted(player.Find("Panel_Shop/Group_Content/Button_Exit"));
+        var at = Driver.CenterOf(close.Object);
+
+        desktop.Click(at);
+        desktop.Pass(0.12f);
+        desktop.Click(at);
+        desktop.Pass(1);
+
+        Assert.Equal((1, 0), (close.Clicks, under.Clicks));
+        Assert.Equal(under.Object, player.World.Input.HitTest(at)?.Object);
+        Assert.False(player.Sees("Panel_GamePause"));
+        Assert.False(player.Sees("Panel_Shop"));
+    }
+
+    /// <summary>
+    /// A tap on the board while the volley flies does nothing, and so it keeps nothing from the aim that follows it within
+    /// a double click's time, which SDL counts as its second click.
+    /// </summary>
+    [Fact]
+    public void ATapThatNothingTookLeavesTheNextClickAFirstOne()
+    {
+        var (desktop, bot) = AwaitTurnOnX11(aimAt: 30);
+        var aim = bot.Game.before_firepos + Motion.Heading(30) * 0.5f;
+        FireAt(desktop, aim);
+        desktop.Pass(0.6f);
+        Assert.True(bot.Game.IsVolleyInPlay);
+
+        int taps = 0;
+        for (; !bot.Game.AwaitsAim; taps++)
+        {
+            desktop.Click(Vector2.Zero);
+            desktop.Pass(0.25f);
+        }
+
+        Assert.InRange(taps, 2, 200);
+        FireAt(desktop, aim);
+        Assert.True(bot.Game.IsVolleyInPlay);
+    }
+
+    /// <summary>
+    /// X11 under a window manager: an aim is let go over another window, which has taken the focus, and SDL keeps the button
+    /// as held. The click that brings the window back is the player's first, and SDL passes over its press.
+    /// </summary>
+    [Theory]
+    [InlineData("Button_Resume")]
+    [InlineData("Button_brickpass")]
+    public void TheClickThatBringsTheWindowBackIsTaken(string button)
+    {
+        var (desktop, bot) = AwaitTurnOnX11(aimAt: 30);
+        var aim = bot.Game.before_firepos + Motion.Heading(30) * 0.5f;
+        desktop.Press(Vector2.Zero);
+        desktop.Pass();
+        desktop.Move(aim);
+        desktop.Pass(0.1f);
+        desktop.SwitchAway();
+        desktop.Pass(0.2f);
+        desktop.Release(aim);
+        desktop.Pass(0.5f);
+        player.WaitUntil(() => player.CanTap(button));
+        var target = Counted(player.Find(button));
+        bool brickPass = Account.Instance.m_state_brickpass_possible;
+
+        desktop.ClickToComeBack(Driver.CenterOf(target.Object));
+        desktop.Pass(0.5f);
+
+        Assert.Equal(1, target.Clicks);
+        Assert.Equal(button == "Button_Resume", !player.Sees("Panel_GamePause"));
+        Assert.Equal(brickPass ^ (button == "Button_brickpass"), Account.Instance.m_state_brickpass_possible);
+        Assert.False(bot.Game.IsVolleyInPlay);
     }
 
     /// <summary>The button goes up while the window cannot see it, and the window comes back with the pointer there.</summary>
@@ -248,6 +383,15 @@ public sealed class WindowInputTests : IDisposable
         desktop.Pass(0.1f);
         desktop.Release(aim);
         desktop.Pass(0.1f);
+    }
+
+    /// <summary>A stage in play, its first turn awaiting the aim, and a bot that would aim at the angle.</summary>
+    private (SdlDesktop Desktop, Bot Bot) AwaitTurnOnX11(float aimAt)
+    {
+        player.EnterGame(Account.StageMode);
+        var bot = new Bot(player, _ => aimAt);
+        bot.AwaitTurn();
+        return (new SdlDesktop(player, Kind.X11), bot);
     }
 
     private static ClickCounter Counted(SceneObject target) => target.Add(new ClickCounter());

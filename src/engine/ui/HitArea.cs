@@ -39,10 +39,13 @@ public class HitArea(float width, float height) : Component
             handler.OnPress(pressed);
     }
 
-    internal void SendClick()
+    /// <summary>False when no handler was there to take the click.</summary>
+    internal bool SendClick()
     {
-        foreach (var handler in Handlers<IClickHandler>())
+        var handlers = Handlers<IClickHandler>();
+        foreach (var handler in handlers)
             handler.OnClick();
+        return handlers.Length > 0;
     }
 
     private T[] Handlers<T>() => [.. Object.Components.Where(component => component.IsLive).OfType<T>()];

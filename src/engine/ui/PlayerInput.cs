@@ -16,6 +16,16 @@ public sealed class PlayerInput
     private ScrollView? grabbed;
     private Vector2 pressedAt;
 
+    /// <summary>
+    /// What took the first click of the current row of quick clicks, as the host counts them; null when nothing did. Only it
+    /// takes the clicks that follow in the row: the second click of a double click on a button that closes a panel lands on
+    /// nothing, not on what the panel covered, while a switch double clicked flips twice.
+    /// </summary>
+    private HitArea? rowTaker;
+
+    /// <summary>The handler of the current press has said that it took the touch.</summary>
+    private bool isTaken;
+
     internal PlayerInput(World world) => this.world = world;
 
     private enum Kind
@@ -36,15 +46,6 @@ public sealed class PlayerInput
     /// <summary>The last touch did not lift but was called off, so what it was doing is dropped rather than done.</summary>
     public bool WasCalledOff { get; private set; }
 
-    /// <summary>
-    /// Of the current or last touch: how many quick clicks in a row it makes, as the host counts them. 2 is the second click of
-    /// a double click.
-    /// </summary>
-    public int Clicks { get; private set; } = 1;
-
-    /// <summary>How many touches have begun, so that a touch can be told from the one before it.</summary>
-    public int TouchCount { get; private set; }
-
     /// <summary>The back key went down in this frame and nobody has taken it.</summary>
     public bool BackPressed { get; private set; }
 
@@ -53,7 +54,7 @@ public sealed class PlayerInput
 
     public void Press(Vector2 position) => Press(position, 1);
 
-    /// <param name="clicks">2 for the second click of a double click, and so on.</param>
+    /// <param name="clicks">2 for the second click of a double click, and so on, as the host counts them.</param>
     public void Press(Vector2 position, int clicks) => events.Enqueue((Kind.Press, position, Math.Max(clicks, 1)));
 
     public void Move(Vector2 position) => events.Enqueue((Kind.Move, position, 0));
@@ -70,6 +71,12 @@ public sealed class PlayerInput
     public void Scroll(Vector2 position, float notches) => events.Enqueue((Kind.Scroll, position, notches));
 
     public void Back() => events.Enqueue((Kind.Back, default, 0));
+
+    /// <summary>
+    /// Says, from a press handler, that the press that it has been given does something, as a press on the board that starts
+    /// an aim: the quick clicks that follow it in a row are its own. A click that reaches a click handler does so by itself.
+    /// </summary>
+    public void Take() => isTaken = true;
 
     /// <summary>Reads <see cref="BackPressed"/> and hides the press from all who ask later, so that it does one thing.</summary>
     public bool TakeBack()
@@ -126,12 +133,17 @@ public sealed class PlayerInput
 
     private void BeginTouch(Vector2 position, int clicks)
     {
-        (IsTouching, WasCalledOff, TouchPosition, pressedAt, Clicks) = (true, false, position, position, clicks);
-        TouchCount++;
+        (IsTouching, WasCalledOff, TouchPosition, pressedAt, isTaken) = (true, false, position, position, false);
         pressed = HitTest(position);
+        if (clicks == 1 || rowTaker == null)
+            rowTaker = null;
+        else if (pressed != rowTaker)
+            pressed = null;
         grabbed = pressed?.Object.TryGetAbove<ScrollView>();
         grabbed?.Grab();
         pressed?.SendPress(true);
+        if (isTaken)
+            rowTaker ??= pressed;
     }
 
     private void MoveTo(Vector2 position)
@@ -160,8 +172,8 @@ public sealed class PlayerInput
         else
             grabbed?.Drop();
         grabbed = null;
-        if (LetGo() is { } area && !calledOff && HitTest(position) == area)
-            area.SendClick();
+        if (LetGo() is { } area && !calledOff && HitTest(position) == area && area.SendClick())
+            rowTaker ??= area;
     }
 
     private HitArea? LetGo()

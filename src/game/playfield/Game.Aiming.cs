@@ -15,19 +15,10 @@ public sealed partial class Game
     /// <summary>The touch that aims was called off rather than lifted: the aim is dropped, not fired.</summary>
     private bool isAimCalledOff;
 
-    /// <summary>The last touch that started an aim, by <see cref="PlayerInput.TouchCount"/>.</summary>
-    private int aimingTouch = -1;
-
     /// <summary>The world positions of the walls, and the corners of the bar's area.</summary>
     private Vector2 boardLeftBottom, boardRightTop, dragpositionLeftBottom, dragpositionRightTop;
 
     private bool IsAimBlocked => isitem || m_startblockanditem_start;
-
-    /// <summary>
-    /// The second click of a double click whose first click did something else, such as closing the panel over the board:
-    /// the player meant one thing, not an aim, which would fire at once.
-    /// </summary>
-    private bool RepeatsAClickThatDidNotAim => Input.Clicks > 1 && aimingTouch != Input.TouchCount - 1;
 
     /// <summary>A touch comes down on the board or the bar, or is lifted.</summary>
     public void OnPress(bool pressed)
@@ -42,7 +33,7 @@ public sealed partial class Game
             else
                 isDragging = false;
         }
-        else if (!Account.m_ad_ShowInterstitial_ison && !IsAimBlocked && !RepeatsAClickThatDidNotAim)
+        else if (!Account.m_ad_ShowInterstitial_ison && !IsAimBlocked)
         {
             var touch = Input.TouchPosition;
             isDraggingBar = !IsOverBoard(touch) && btngroup1.Object.ActiveSelf
@@ -50,7 +41,7 @@ public sealed partial class Game
             isDragging = isDraggingBar || IsOverBoard(touch);
             isAimCalledOff = false;
             if (isDragging)
-                aimingTouch = Input.TouchCount;
+                Input.Take();
         }
     }
 
