@@ -66,8 +66,11 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
     private static bool LacksGraphicsCard =>
         Sdl.IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
 
-    /// <summary>The display's own events show every press; SDL's video runs on X11 or on nothing.</summary>
-    public bool TellsOfPassedOverPresses => Sdl.IsX11;
+    /// <summary>
+    /// The display's own events show every press: on X11, whose event layouts are read as a 64-bit process has them. SDL's
+    /// video runs on X11 there, or on nothing.
+    /// </summary>
+    public bool TellsOfPassedOverPresses => Sdl.IsX11 && Environment.Is64BitProcess;
 
     public bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

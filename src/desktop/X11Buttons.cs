@@ -17,6 +17,9 @@ internal static unsafe class X11Buttons
     /// <summary>XI_ButtonPress and XI_ButtonRelease.</summary>
     private const int DevicePress = 4, DeviceRelease = 5;
 
+    /// <summary>XIPointerEmulated: the pointer's event that a touch screen makes of a touch, which SDL takes as a touch.</summary>
+    private const int FromTouch = 1 << 16;
+
     private static readonly ServerButtons Judge = new();
 
     /// <summary>The XInput extension's number on this display; 0 before it is known, -1 without it.</summary>
@@ -69,11 +72,11 @@ internal static unsafe class X11Buttons
             || *(int*)(happened + 32) != InputExtension(*(IntPtr*)(happened + 24)))
             return null;
 
+        // XIDeviceEvent: time at 40, sourceid at 52, detail (the button) at 56, event_x and event_y at 104 and 112, flags at 120.
         byte* data = *(byte**)(happened + 48);
-        if (data == null)
+        if (data == null || (*(int*)(data + 120) & FromTouch) != 0)
             return null;
 
-        // XIDeviceEvent: time at 40, sourceid at 52, detail (the button) at 56, event_x and event_y at 104 and 112.
         return new(*(int*)(happened + 36) == DevicePress, *(int*)(data + 56), *(int*)(data + 52), *(ulong*)(data + 40),
             new((float)*(double*)(data + 104), (float)*(double*)(data + 112)));
     }
