@@ -133,7 +133,8 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
     /// <summary>
     /// The desktop takes the button as held, the display knows it is not, and no release is on its way: the button was let
     /// go out of sight. Some desktops send the release as the window comes back, and a release may still be waiting behind
-    /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events.
+    /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events. A
+    /// desktop that tells of each press that SDL passes over needs none of this.
     /// </summary>
     private bool HasLostRelease() =>
         !window.TellsOfPassedOverPresses && isHeld && !window.IsLeftButtonDown
