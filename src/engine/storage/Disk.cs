@@ -44,6 +44,36 @@ public class Disk
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
 
+    /// <summary>
+    /// Opens a folder to lock it. Everyone who may read the folder can, and nobody can remove or replace it in place, as a
+    /// lock file can be. Only on Linux and macOS.
+    /// </summary>
+    /// <returns>The open folder, or null with the system's error number.</returns>
+    public virtual SafeFileHandle? OpenFolder(string folder, out int error)
+    {
+        var handle = open(folder, FolderFlags);
+        error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
+        if (error == 0)
+            return handle;
+        handle.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Locks an open file or folder against every other open of it, without waiting. The runtime's own lock, which it takes
+    /// as it opens a file alone, passes over every failure but one that someone else holds, so that a lock that never took
+    /// looks held: here the system's error number says what happened, 0 when the lock is held. Only on Linux and macOS.
+    /// </summary>
+    public virtual int Lock(SafeFileHandle handle)
+    {
+        int error;
+        while ((error = flock(handle, Exclusive | NoWait) == 0 ? 0 : Marshal.GetLastPInvokeError()) == Interrupted)
+        {
+        }
+
+        return error;
+    }
+
     /// <summary>Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount.</summary>
     public virtual bool TakesNewFiles(string folder)
     {
@@ -158,6 +188,18 @@ public class Disk
 
     private const uint TypeOnly = 1;
 
+    /// <summary>
+    /// O_RDONLY, O_DIRECTORY and O_CLOEXEC: a folder, never something that could block the open, and not handed on to a
+    /// program that the game starts, which would keep it locked. O_DIRECTORY differs on ARM and POWER.
+    /// </summary>
+    private static int FolderFlags => OperatingSystem.IsMacOS() ? 0x100000 | 0x1000000 : FolderOnly | 0x80000;
+
+    private static int FolderOnly => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
+
+    /// <summary>LOCK_EX and LOCK_NB.</summary>
+    private const int Exclusive = 2, NoWait = 4;
+
     /// <summary>EINTR.</summary>
     private const int Interrupted = 4;
 
@@ -174,6 +216,12 @@ public class Disk
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern SafeFileHandle open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(SafeFileHandle handle, int operation);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fcntl(SafeFileHandle handle, int command);
