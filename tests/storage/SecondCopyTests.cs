@@ -90,6 +90,29 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Equal(!held, log.Problems.Any(line => line.Contains(why + ", so a second copy is not kept out", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// A copy killed while it tries whether the folder takes new files leaves what was there at that moment. The next start
+    /// finds it: nothing piles up, whether the system makes a file without a name or the probe has one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyKilledAtTheProbeLeavesNothingThatPilesUp(bool unnamed)
+    {
+        var disk = new WatchedProbeDisk(unnamed);
+        for (int start = 0; start < 3; start++)
+        {
+            Assert.True(disk.TakesNewFiles(folder.FullName));
+            foreach (string name in disk.LeftByAKill)
+                File.WriteAllBytes(Path.Combine(folder.FullName, name), []);
+            Assert.InRange(folder.GetFileSystemInfos().Length, 0, unnamed ? 0 : 1);
+        }
+
+        disk.Kills = false;
+        Assert.True(disk.TakesNewFiles(folder.FullName));
+        Assert.Empty(folder.GetFileSystemInfos());
+    }
+
     /// <summary>Starts a copy on each disk at once, behind a barrier; each gives its data folder or why it has none.</summary>
     private object[] StartTogether(params Disk[] disks)
     {
@@ -172,5 +195,30 @@ public sealed class SecondCopyTests : IDisposable
 
         public override int Lock(SafeFileHandle handle) =>
             fault == "nothing can be locked" || handle == openFolder ? NotForLocking : base.Lock(handle);
+    }
+
+    /// <summary>
+    /// The real disk, noting what stands in the folder while the probe's file is there: what a copy that is killed at that
+    /// moment, as long as it <see cref="Kills"/>, leaves behind.
+    /// </summary>
+    private sealed class WatchedProbeDisk(bool unnamed) : Disk
+    {
+        public bool Kills { get; set; } = true;
+
+        public List<string> LeftByAKill { get; } = [];
+
+        public override bool TakesNewFiles(string folder)
+        {
+            LeftByAKill.Clear();
+            return base.TakesNewFiles(folder);
+        }
+
+        protected override bool? TakesUnnamedFile(string folder) => unnamed ? base.TakesUnnamedFile(folder) : null;
+
+        protected override void Probing(string folder)
+        {
+            if (Kills)
+                LeftByAKill.AddRange(Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).OfType<string>());
+        }
     }
 }

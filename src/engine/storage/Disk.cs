@@ -74,18 +74,49 @@ public class Disk
         return error;
     }
 
-    /// <summary>Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount.</summary>
+    /// <summary>
+    /// Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount. On
+    /// Linux the file has no name, so a copy that is killed meanwhile leaves nothing behind. Elsewhere, or where the file
+    /// system makes no such file, it has a fixed name, made anew each time: ask only while the folder's lock is held.
+    /// </summary>
     public virtual bool TakesNewFiles(string folder)
     {
+        if (OperatingSystem.IsLinux() && TakesUnnamedFile(folder) is { } takes)
+            return takes;
+
+        string probe = Path.Combine(folder, ProbeName);
         try
         {
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            // One left by a copy that was killed here.
+            File.Delete(probe);
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1).Dispose();
+            Probing(folder);
+            File.Delete(probe);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    /// <summary>Whether the folder takes a file without a name; null where the system or the file system makes none.</summary>
+    protected virtual bool? TakesUnnamedFile(string folder)
+    {
+        using var file = open(folder, UnnamedFile, OwnerOnly);
+        if (file.IsInvalid)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            return error is NotSupportedOnLinux or IsAFolder ? null : false;
+        }
+
+        Probing(folder);
+        return true;
+    }
+
+    /// <summary>For tests: the probe's file is there, as a copy that is killed at this moment leaves it.</summary>
+    protected virtual void Probing(string folder)
+    {
     }
 
     /// <summary>Returns when the file has reached the medium.</summary>
@@ -197,8 +228,19 @@ public class Disk
     private static int FolderOnly => RuntimeInformation.ProcessArchitecture
         is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
 
+    /// <summary>O_TMPFILE, O_WRONLY and O_CLOEXEC, on Linux; O_TMPFILE includes O_DIRECTORY.</summary>
+    private static int UnnamedFile => 0x400000 | FolderOnly | 1 | 0x80000;
+
+    private const uint OwnerOnly = 0b110_000_000;
+
+    /// <summary>The file that tells whether the folder takes new files, where none can be made without a name.</summary>
+    private const string ProbeName = ".probe";
+
     /// <summary>LOCK_EX and LOCK_NB.</summary>
     private const int Exclusive = 2, NoWait = 4;
+
+    /// <summary>EOPNOTSUPP, and EISDIR from a kernel older than unnamed files, which takes the flags for a folder's.</summary>
+    private const int NotSupportedOnLinux = 95, IsAFolder = 21;
 
     /// <summary>EINTR.</summary>
     private const int Interrupted = 4;
@@ -219,6 +261,10 @@ public class Disk
 
     [DllImport("libc", SetLastError = true)]
     private static extern SafeFileHandle open(string path, int flags);
+
+    /// <summary>With the mode of a file that it makes; only on Linux, where the call's last argument is passed as any other.</summary>
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern SafeFileHandle open(string path, int flags, uint mode);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle handle, int operation);
