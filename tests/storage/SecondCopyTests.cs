@@ -77,7 +77,8 @@ public sealed class SecondCopyTests : IDisposable
         if (held)
             Assert.Throws<DataFolderInUseException>(() => new DataFolder(folder.FullName, log, new LockRefusingDisk(fault)));
         Assert.Equal(held, data.OpenPreferences().SetInt("value", 2));
-        Assert.Equal(held ? 2 : 1, new FilePreferences(new SafeFile(Path.Combine(folder.FullName, "preferences.json"), log)).GetInt("value"));
+        var stored = new FilePreferences(new SafeFile(Path.Combine(folder.FullName, "preferences.json"), log));
+        Assert.Equal(held ? 2 : 1, stored.GetInt("value"));
         using (var player = ReadOnlyFolderTests.Run(data))
         {
             player.EnterLobby();
@@ -87,7 +88,8 @@ public sealed class SecondCopyTests : IDisposable
         }
 
         string why = fault == "the folder cannot be opened" ? "could not be opened (error 13)" : "could not be locked (error 9)";
-        Assert.Equal(!held, log.Problems.Any(line => line.Contains(why + ", so a second copy is not kept out", StringComparison.Ordinal)));
+        why += ", so a second copy is not kept out, and nothing is kept.";
+        Assert.Equal(!held, log.Problems.Any(line => line.EndsWith(why, StringComparison.Ordinal)));
     }
 
     /// <summary>

@@ -100,7 +100,7 @@ public sealed class DataFolder : IDisposable
         folder.Dispose();
         if (error == SharingViolation)
             throw InUse(Root, error);
-        log.Warning($"{Root} could not be locked (error {error}), so {LockName} in it is.");
+        log.Warning($"{Root} could not be locked (error {error}), so the file {LockName} in it keeps out a second copy.");
         return HoldFile();
     }
 

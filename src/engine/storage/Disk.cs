@@ -262,7 +262,9 @@ public class Disk
     [DllImport("libc", SetLastError = true)]
     private static extern SafeFileHandle open(string path, int flags);
 
-    /// <summary>With the mode of a file that it makes; only on Linux, where the call's last argument is passed as any other.</summary>
+    /// <summary>
+    /// With the mode of a file that it makes. Only on Linux, where the call's last argument is passed as any other.
+    /// </summary>
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern SafeFileHandle open(string path, int flags, uint mode);
 
