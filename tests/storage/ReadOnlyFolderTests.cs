@@ -157,7 +157,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
     }
 
     /// <summary>The game on the folder, with the desktop's own services.</summary>
-    private static Player Run(DataFolder data)
+    internal static Player Run(DataFolder data)
     {
         var host = new ServiceHost(data, _ => true, _ => { }) { ReadVariable = _ => null };
         return new(new()

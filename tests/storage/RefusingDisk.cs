@@ -14,10 +14,8 @@ internal sealed class RefusingDisk : Disk
 
     public Exception ReadError { get; init; } = new UnauthorizedAccessException("Access to the path is denied.");
 
-    /// <summary>How the lock left in the folder may be opened, until it is made anew: a run as another user left it.</summary>
+    /// <summary>How a lock file left in the folder may be opened: a run as another user left it.</summary>
     public FileAccess? LockOpensFor { get; init; } = FileAccess.ReadWrite;
-
-    private bool lockIsOurs;
 
     public override bool TakesNewFiles(string folder) => !TakesNoNewFile && base.TakesNewFiles(folder);
 
@@ -26,14 +24,8 @@ internal sealed class RefusingDisk : Disk
 
     public override FileStream OpenAlone(string path, FileMode mode, FileAccess access)
     {
-        if (!lockIsOurs && (LockOpensFor == null || (access & ~LockOpensFor) != 0))
+        if (LockOpensFor == null || (access & ~LockOpensFor) != 0)
             throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
         return base.OpenAlone(path, mode, access);
-    }
-
-    public override void Delete(string path)
-    {
-        base.Delete(path);
-        lockIsOurs |= Path.GetFileName(path) == "lock";
     }
 }

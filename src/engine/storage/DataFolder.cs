@@ -6,12 +6,15 @@ public sealed class DataFolderInUseException(string folder, Exception cause)
 
 /// <summary>
 /// The folder of a player's files, every one of which is opened through it. One running copy holds it at a time; a copy that
-/// dies lets go of it. A folder that cannot take a new file is only read: it keeps nothing, and a disk that refuses every
-/// change stands for it.
+/// dies lets go of it. A folder that cannot take a new file, or that cannot be held, is only read: it keeps nothing, and a
+/// disk that refuses every change stands for it.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly FileStream? hold;
+    /// <summary>What holds the folder where the folder itself cannot be locked, and on Windows.</summary>
+    private const string LockName = "lock";
+
+    private readonly IDisposable? hold;
     private readonly ILog log;
 
     /// <summary>Creates the folder if need be and takes hold of it, or finds that it cannot be written.</summary>
@@ -20,13 +23,15 @@ public sealed class DataFolder : IDisposable
     public DataFolder(string root, ILog log, Disk? disk = null)
     {
         (Root, this.log, Disk) = (root, log, disk ?? new());
-        bool writable = TakesNewFiles();
-        hold = Hold(Path.Combine(root, "lock"), writable);
-        if (!writable)
-        {
+        bool made = MakeFolder();
+        hold = Hold();
+
+        // Asked only while the folder is held, as another copy may ask at the same moment.
+        if (made && hold != null && Disk.TakesNewFiles(root))
+            return;
+        if (made && hold != null)
             log.Warning($"{root} cannot be written, so nothing is kept.");
-            Disk = new ReadOnlyDisk(Disk);
-        }
+        Disk = new ReadOnlyDisk(Disk);
     }
 
     public string Root { get; }
@@ -54,12 +59,12 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => hold?.Dispose();
 
-    private bool TakesNewFiles()
+    private bool MakeFolder()
     {
         try
         {
             Disk.CreateFolder(Root);
-            return Disk.TakesNewFiles(Root);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -69,31 +74,62 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Keeps out a second copy, by a lock that is opened for writing, or else for reading, which locks as well: one left by a
-    /// run as another user may be only readable. One that cannot be opened at all is made anew where the folder takes new
-    /// files. Without a lock, where the folder cannot be written, a second copy only reads too.
+    /// Keeps out a second copy by a lock that is never removed, so that copies that start together find the same one, and
+    /// that nothing put in its place lets a second copy in. On Linux and macOS it is the folder itself, which every user who
+    /// may read the folder can lock. Where the file system locks no folder, as a network disk may refuse, and on Windows,
+    /// where the system itself keeps others out of an open file, it is a file that is opened for writing, or else for
+    /// reading: one made by a run as another user may be only readable. Without a lock, the copy only reads.
     /// </summary>
-    private FileStream? Hold(string path, bool writable) =>
-        TryHold(path, writable ? FileMode.OpenOrCreate : FileMode.Open, FileAccess.ReadWrite)
-        ?? TryHold(path, FileMode.Open, FileAccess.Read)
-        ?? (writable ? HoldAnew(path) : null);
-
-    private FileStream? HoldAnew(string path)
+    /// <returns>What holds the folder until it is disposed, or null.</returns>
+    /// <exception cref="DataFolderInUseException"/>
+    private IDisposable? Hold()
     {
-        try
+        if (OperatingSystem.IsWindows())
+            return HoldFile();
+
+        var folder = Disk.OpenFolder(Root, out int error);
+        if (folder == null)
         {
-            Disk.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Could not remove {path}, so a second copy is not kept out: {error.Message}");
+            NoLock(Root, $"could not be opened (error {error})");
             return null;
         }
 
-        return TryHold(path, FileMode.CreateNew, FileAccess.ReadWrite);
+        error = Disk.Lock(folder);
+        if (error == 0)
+            return folder;
+        folder.Dispose();
+        if (error == SharingViolation)
+            throw InUse(Root, error);
+        log.Warning($"{Root} could not be locked (error {error}), so the file {LockName} in it keeps out a second copy.");
+        return HoldFile();
     }
 
-    private FileStream? TryHold(string path, FileMode mode, FileAccess access)
+    private IDisposable? HoldFile()
+    {
+        string path = PathOf(LockName);
+        Exception? refusal = null;
+        var file = TryOpen(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, ref refusal)
+            ?? TryOpen(path, FileMode.Open, FileAccess.Read, ref refusal);
+        if (file == null)
+        {
+            NoLock(path, $"could not be opened: {refusal?.Message}");
+            return null;
+        }
+
+        if (OperatingSystem.IsWindows())
+            return file;
+        int error = Disk.Lock(file.SafeFileHandle);
+        if (error == 0)
+            return file;
+        file.Dispose();
+        if (error == SharingViolation)
+            throw InUse(path, error);
+        NoLock(path, $"could not be locked (error {error})");
+        return null;
+    }
+
+    /// <exception cref="DataFolderInUseException">When someone else has it open alone.</exception>
+    private FileStream? TryOpen(string path, FileMode mode, FileAccess access, ref Exception? refusal)
     {
         try
         {
@@ -105,9 +141,16 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            refusal = error;
             return null;
         }
     }
+
+    private void NoLock(string path, string why) =>
+        log.Warning($"{path} {why}, so a second copy is not kept out, and nothing is kept.");
+
+    private DataFolderInUseException InUse(string path, int error) =>
+        new(Root, new IOException($"{path} is locked (error {error}).", error));
 
     /// <summary>Reads through another disk, and refuses every change, as a folder without the right to write does.</summary>
     private sealed class ReadOnlyDisk(Disk reads) : Disk

@@ -44,18 +44,79 @@ public class Disk
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount.</summary>
+    /// <summary>
+    /// Opens a folder to lock it. Everyone who may read the folder can, and nobody can remove or replace it in place, as a
+    /// lock file can be. Only on Linux and macOS.
+    /// </summary>
+    /// <returns>The open folder, or null with the system's error number.</returns>
+    public virtual SafeFileHandle? OpenFolder(string folder, out int error)
+    {
+        var handle = open(folder, FolderFlags);
+        error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
+        if (error == 0)
+            return handle;
+        handle.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// Locks an open file or folder against every other open of it, without waiting. The runtime's own lock, which it takes
+    /// as it opens a file alone, passes over every failure but one that someone else holds, so that a lock that never took
+    /// looks held: here the system's error number says what happened, 0 when the lock is held. Only on Linux and macOS.
+    /// </summary>
+    public virtual int Lock(SafeFileHandle handle)
+    {
+        int error;
+        while ((error = flock(handle, Exclusive | NoWait) == 0 ? 0 : Marshal.GetLastPInvokeError()) == Interrupted)
+        {
+        }
+
+        return error;
+    }
+
+    /// <summary>
+    /// Whether a new file can be made in the folder: its write bits alone do not say so, to root or on a read-only mount. On
+    /// Linux the file has no name, so a copy that is killed meanwhile leaves nothing behind. Elsewhere, or where the file
+    /// system makes no such file, it has a fixed name, made anew each time: ask only while the folder's lock is held.
+    /// </summary>
     public virtual bool TakesNewFiles(string folder)
     {
+        if (OperatingSystem.IsLinux() && TakesUnnamedFile(folder) is { } takes)
+            return takes;
+
+        string probe = Path.Combine(folder, ProbeName);
         try
         {
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            // One left by a copy that was killed here.
+            File.Delete(probe);
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1).Dispose();
+            Probing(folder);
+            File.Delete(probe);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    /// <summary>Whether the folder takes a file without a name; null where the system or the file system makes none.</summary>
+    protected virtual bool? TakesUnnamedFile(string folder)
+    {
+        using var file = open(folder, UnnamedFile, OwnerOnly);
+        if (file.IsInvalid)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            return error is NotSupportedOnLinux or IsAFolder ? null : false;
+        }
+
+        Probing(folder);
+        return true;
+    }
+
+    /// <summary>For tests: the probe's file is there, as a copy that is killed at this moment leaves it.</summary>
+    protected virtual void Probing(string folder)
+    {
     }
 
     /// <summary>Returns when the file has reached the medium.</summary>
@@ -158,6 +219,29 @@ public class Disk
 
     private const uint TypeOnly = 1;
 
+    /// <summary>
+    /// O_RDONLY, O_DIRECTORY and O_CLOEXEC: a folder, never something that could block the open, and not handed on to a
+    /// program that the game starts, which would keep it locked. O_DIRECTORY differs on ARM and POWER.
+    /// </summary>
+    private static int FolderFlags => OperatingSystem.IsMacOS() ? 0x100000 | 0x1000000 : FolderOnly | 0x80000;
+
+    private static int FolderOnly => RuntimeInformation.ProcessArchitecture
+        is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
+
+    /// <summary>O_TMPFILE, O_WRONLY and O_CLOEXEC, on Linux; O_TMPFILE includes O_DIRECTORY.</summary>
+    private static int UnnamedFile => 0x400000 | FolderOnly | 1 | 0x80000;
+
+    private const uint OwnerOnly = 0b110_000_000;
+
+    /// <summary>The file that tells whether the folder takes new files, where none can be made without a name.</summary>
+    private const string ProbeName = ".probe";
+
+    /// <summary>LOCK_EX and LOCK_NB.</summary>
+    private const int Exclusive = 2, NoWait = 4;
+
+    /// <summary>EOPNOTSUPP, and EISDIR from a kernel older than unnamed files, which takes the flags for a folder's.</summary>
+    private const int NotSupportedOnLinux = 95, IsAFolder = 21;
+
     /// <summary>EINTR.</summary>
     private const int Interrupted = 4;
 
@@ -174,6 +258,18 @@ public class Disk
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern SafeFileHandle open(string path, int flags);
+
+    /// <summary>
+    /// With the mode of a file that it makes. Only on Linux, where the call's last argument is passed as any other.
+    /// </summary>
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern SafeFileHandle open(string path, int flags, uint mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(SafeFileHandle handle, int operation);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fcntl(SafeFileHandle handle, int command);
