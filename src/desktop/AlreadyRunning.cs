@@ -153,7 +153,7 @@ internal static unsafe class AlreadyRunning
         }
     }
 
-    /// <summary>Through the disk, which opens no named pipe or device, and reads nothing longer than any file of the game.</summary>
+    /// <summary>Through the disk, which opens no named pipe or device, and reads no file longer than any of the game.</summary>
     private static byte[]? TryRead(string path)
     {
         try

@@ -163,7 +163,7 @@ public sealed class ReadFailureTests : IDisposable
         Assert.Equal("Velkarion läuft schon in einem anderen Fenster.", await reading);
     }
 
-    /// <summary>The events go on into the folder, and nothing is read whole that is longer than any log the game writes.</summary>
+    /// <summary>The events go on into the folder, and no log is read whole that is longer than any the game writes.</summary>
     [Theory]
     [InlineData("a link whose target is missing")]
     [InlineData("a link to a file outside")]
@@ -194,7 +194,8 @@ public sealed class ReadFailureTests : IDisposable
             File.ReadAllLines(path).Where(line => line.StartsWith('{')));
         Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
         Assert.Null(new FileInfo(path).LinkTarget);
-        Assert.Equal(fault == "a link to a file outside" ? "theirs\n" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal(
+            fault == "a link to a file outside" ? "theirs\n" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
         if (fault != "longer than any file of the game")
             Assert.Equal(outside, new FileInfo(path + ".damaged-1").LinkTarget);
     }
@@ -246,7 +247,7 @@ public sealed class ReadFailureTests : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, uint mode);
 
-    /// <summary>The real disk, with errors that the system gives for a file by name, and a record of every read it made.</summary>
+    /// <summary>The real disk, with the errors that the system gives for a file by name, and a record of its reads.</summary>
     private sealed class AskedDisk : Disk
     {
         /// <summary>The error number that opening the file gives.</summary>

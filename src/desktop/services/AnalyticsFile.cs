@@ -88,7 +88,9 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
         if (!disk.IsLink(file))
             return;
 
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !disk.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{file}.damaged-{number}")
+            .First(name => !disk.Exists(name));
         log.Warning($"A link stands where {file} goes. It is set aside.");
         disk.Move(file, aside);
     }

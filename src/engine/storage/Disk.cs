@@ -17,6 +17,17 @@ public sealed class FileFaultException(string message, bool refused, int error =
 /// <summary>The steps that a <see cref="SafeFile"/> is made of. Tests override them to fail.</summary>
 public class Disk
 {
+    static Disk()
+    {
+        // The system's calls are looked up in the whole program, as the runtime's own are, so that a library loaded ahead of
+        // the C library to watch or fail file operations sees these as well.
+        if (OperatingSystem.IsLinux())
+        {
+            NativeLibrary.SetDllImportResolver(
+                typeof(Disk).Assembly, static (name, _, _) => name == "libc" ? NativeLibrary.GetMainProgramHandle() : 0);
+        }
+    }
+
     /// <summary>True for a folder as well, which stands in the way of a file of that name.</summary>
     public virtual bool Exists(string path) => Path.Exists(path);
 
@@ -224,7 +235,7 @@ public class Disk
         }
     }
 
-    /// <summary>Opens a regular file, or makes one, without waiting for anyone. What it has opened is asked, not the path.</summary>
+    /// <summary>Opens a regular file, or makes one, without waiting for anyone. The open file is asked, not the path.</summary>
     /// <exception cref="FileFaultException"/>
     private SafeFileHandle OpenOnLinux(string path, int flags)
     {

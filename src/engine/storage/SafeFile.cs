@@ -247,6 +247,6 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         return true;
     }
 
-    /// <summary>What a read found: the bytes, or none, either because the system refused them or because they are damaged.</summary>
+    /// <summary>What a read found: the bytes, or none, because the system refused them or because they are damaged.</summary>
     private readonly record struct Found(byte[]? Bytes, bool IsRefused = false);
 }
