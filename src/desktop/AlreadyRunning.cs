@@ -153,11 +153,12 @@ internal static unsafe class AlreadyRunning
         }
     }
 
+    /// <summary>Through the disk, which opens no named pipe or device, and reads no file longer than any of the game.</summary>
     private static byte[]? TryRead(string path)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return new Disk().Read(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

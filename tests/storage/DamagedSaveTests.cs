@@ -71,7 +71,7 @@ public sealed class DamagedSaveTests : IDisposable
 
             using var next = Run();
             next.PassStartScenes();
-            AssertTheGoodCopy();
+            TwoSaves.AssertTheGoodCopy();
             Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
         });
     }
@@ -111,24 +111,10 @@ public sealed class DamagedSaveTests : IDisposable
         }
     }
 
-    /// <summary>Leaves 778 carats in the file, and 777 in its last good copy, with a level and a skin played for.</summary>
     private void PlayTwoSaves()
     {
         using var first = Run();
-        first.EnterLobby();
-        Account.Instance.lastclearstage = 37;
-        Account.Instance.m_shop_millile[17] = true;
-        Account.Instance.m_use_millile = 17;
-        Account.Instance.m_myjewel = 777;
-        SaveDataUtility.Save();
-        Account.Instance.m_myjewel = 778;
-        SaveDataUtility.Save();
-    }
-
-    private static void AssertTheGoodCopy()
-    {
-        var account = Account.Instance;
-        Assert.Equal((37, 777, 17, true), (account.lastclearstage, account.m_myjewel, account.m_use_millile, account.m_shop_millile[17]));
+        TwoSaves.Play(first);
     }
 
     private void Damage(string damage)

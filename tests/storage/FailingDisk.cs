@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velkarion.Tests;
 
 /// <summary>The real disk, but one change fails and, if it <paramref name="dies"/>, every later one too.</summary>
@@ -59,9 +61,10 @@ internal sealed class FailingDisk(int failAt, bool dies) : Disk
         unflushed.Remove(keepAs);
 
         Step();
-        if (!File.Exists(to))
-            throw new FileNotFoundException("No such file or directory", to);
-        File.Copy(to, keepAs);
+
+        // The link is the system's own: one more name for what stands there, a file or a link, and no copy of its bytes.
+        if (link(to, keepAs) != 0)
+            throw new IOException($"The link failed (error {Marshal.GetLastPInvokeError()}).", Marshal.GetLastPInvokeError());
         if (unflushed.Contains(to))
             unflushed.Add(keepAs);
 
@@ -95,4 +98,7 @@ internal sealed class FailingDisk(int failAt, bool dies) : Disk
         if (++Steps == failAt || (dies && HasFailed))
             throw new IOException("No space left on device");
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link(string from, string to);
 }

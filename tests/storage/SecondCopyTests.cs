@@ -93,6 +93,24 @@ public sealed class SecondCopyTests : IDisposable
     }
 
     /// <summary>
+    /// A link in the lock file's place, where the folder itself cannot be locked, is no lock: nothing is made where it points,
+    /// outside the folder, and the link stays.
+    /// </summary>
+    [Fact]
+    public void ALinkInTheLockFilesPlaceMakesNothingWhereItPoints()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), $"velkarion-outside-{Guid.NewGuid():N}");
+        File.CreateSymbolicLink(LockPath, outside);
+
+        using var data = new DataFolder(folder.FullName, log, new LockRefusingDisk("the folder cannot be locked"));
+
+        Assert.True(data.IsReadOnly);
+        Assert.False(File.Exists(outside));
+        Assert.Equal(outside, new FileInfo(LockPath).LinkTarget);
+        Assert.Contains(log.Problems, line => line.EndsWith("so a second copy is not kept out, and nothing is kept.", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A copy killed while it tries whether the folder takes new files leaves what was there at that moment. The next start
     /// finds it: nothing piles up, whether the system makes a file without a name or the probe has one.
     /// </summary>

@@ -5,7 +5,7 @@ namespace Velkarion.Desktop;
 
 /// <summary>
 /// Writes each event at once, as one line of JSON. When the file reaches its cap, its older half is dropped. A disk that
-/// refuses every change drops the events.
+/// refuses every change drops the events. A link in the file's place is set aside, and nothing is written through it.
 /// </summary>
 /// <param name="cap">In bytes.</param>
 internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 1 << 20) : IAnalyticsService
@@ -18,7 +18,7 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
 
     public event EventHandler<string>? MessageReceived { add { } remove { } }
 
-    public void CheckDependencies(Action<bool> done) => done(Directory.Exists(Path.GetDirectoryName(path)));
+    public void CheckDependencies(Action<bool> done) => done(disk.IsFolder(Path.GetDirectoryName(path) ?? ""));
 
     public void RequestPushPermission(Action<string> done) => done("not supported");
 
@@ -46,11 +46,11 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
 
     private void Append(byte[] line)
     {
+        SetAsideLink(path);
         var file = disk.OpenToAdd(path);
         if (file.Length + line.Length >= cap)
         {
-            file.Dispose();
-            DropOlderHalf();
+            DropOlderHalf(file);
             file = disk.OpenToAdd(path);
         }
 
@@ -66,12 +66,32 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
         file.Write(line);
     }
 
-    private void DropOlderHalf()
+    /// <summary>Only the newer half is read: a file far longer than the cap is never read whole.</summary>
+    private void DropOlderHalf(FileStream file)
     {
-        var all = disk.Read(path).AsSpan();
-        var newer = all[Math.Max(0, all.Length - cap / 2)..];
+        var newer = new byte[Math.Min(file.Length, cap / 2)];
+        using (file)
+        {
+            file.Seek(-newer.Length, SeekOrigin.End);
+            file.ReadExactly(newer);
+        }
+
         string draft = path + ".tmp";
-        disk.Write(draft, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        SetAsideLink(draft);
+        disk.Write(draft, newer.AsSpan((Array.IndexOf(newer, (byte)'\n') + 1)..));
         disk.Move(draft, path);
+    }
+
+    /// <summary>A link would have the events written wherever it points, in or out of the folder.</summary>
+    private void SetAsideLink(string file)
+    {
+        if (!disk.IsLink(file))
+            return;
+
+        string aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{file}.damaged-{number}")
+            .First(name => !disk.Exists(name));
+        log.Warning($"A link stands where {file} goes. It is set aside.");
+        disk.Move(file, aside);
     }
 }

@@ -3,9 +3,31 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Velkarion.Engine;
 
+/// <summary>A file that could not be opened, or read whole.</summary>
+/// <param name="refused">
+/// The system refused it: no right, an I/O error, or no regular file, and what it holds may be good. Else what stands there
+/// holds nothing (a link whose target is missing), or more than any file of the game: it is damaged.
+/// </param>
+/// <param name="error">The system's error number, 0 for none.</param>
+public sealed class FileFaultException(string message, bool refused, int error = 0) : IOException(message, error)
+{
+    public bool IsRefused { get; } = refused;
+}
+
 /// <summary>The steps that a <see cref="SafeFile"/> is made of. Tests override them to fail.</summary>
 public class Disk
 {
+    static Disk()
+    {
+        // The system's calls are looked up in the whole program, as the runtime's own are, so that a library loaded ahead of
+        // the C library to watch or fail file operations sees these as well.
+        if (OperatingSystem.IsLinux())
+        {
+            NativeLibrary.SetDllImportResolver(
+                typeof(Disk).Assembly, static (name, _, _) => name == "libc" ? NativeLibrary.GetMainProgramHandle() : 0);
+        }
+    }
+
     /// <summary>True for a folder as well, which stands in the way of a file of that name.</summary>
     public virtual bool Exists(string path) => Path.Exists(path);
 
@@ -14,32 +36,79 @@ public class Disk
     /// <summary>Refuses every change: what its folder holds is only read.</summary>
     public virtual bool IsReadOnly => false;
 
-    /// <exception cref="IOException">Among others, for anything that is not a regular file.</exception>
+    /// <summary>
+    /// No file of the game is longer, by far: a record of every stage makes preferences of about 33 kB, and each damaged text
+    /// that they keep is at most 40 kB. A longer file is damaged, and is never read whole.
+    /// </summary>
+    public const int Longest = 16 << 20;
+
+    /// <summary>Whether a link stands at the path, whether or not what it points to is there.</summary>
+    public virtual bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
+    /// <summary>The whole file, through a link if it is one.</summary>
+    /// <exception cref="FileFaultException">Says whether the system refused it, or what stands there is damaged.</exception>
     public virtual byte[] Read(string path)
     {
-        RefuseIrregular(path);
-        return File.ReadAllBytes(path);
+        using var handle = OpenToRead(path);
+        try
+        {
+            long length = RandomAccess.GetLength(handle);
+            if (length > Longest)
+                throw new FileFaultException($"It is {length} bytes long, longer than any file of the game.", refused: false);
+            return ReadWhole(path, handle, (int)length);
+        }
+        catch (IOException error) when (error is not FileFaultException)
+        {
+            throw new FileFaultException(error.Message, !HoldsNothing(error.HResult), error.HResult);
+        }
     }
 
+    /// <summary>Makes the file anew, or empties it, in its own place: never through a link.</summary>
     public virtual void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        RefuseIrregular(path);
-        File.WriteAllBytes(path, bytes);
+        if (!OperatingSystem.IsLinux())
+        {
+            RefuseLink(path);
+            File.WriteAllBytes(path, bytes);
+            return;
+        }
+
+        using var handle = OpenOnLinux(path, WriteOnly | Create | Truncate | NoFollow);
+        RandomAccess.Write(handle, bytes, 0);
     }
 
-    /// <summary>Opens a file to read it and add to it, making it if need be. Others may read it meanwhile.</summary>
+    /// <summary>
+    /// Opens a file to read it and add to it, making it if need be, in its own place: never through a link. Others may read
+    /// it meanwhile.
+    /// </summary>
     public virtual FileStream OpenToAdd(string path)
     {
-        RefuseIrregular(path);
-        return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        if (!OperatingSystem.IsLinux())
+        {
+            RefuseLink(path);
+            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        }
+
+        return new(OpenOnLinux(path, ReadWrite | Create | NoFollow), FileAccess.ReadWrite);
     }
 
-    /// <summary>Opens a file that nobody else may open until it is closed.</summary>
-    /// <exception cref="IOException">With the sharing violation's number when someone has it open.</exception>
+    /// <summary>
+    /// Opens a file to hold it, in its own place: never through a link. On Windows nobody else may open it until it is closed;
+    /// elsewhere <see cref="Lock"/> keeps others out.
+    /// </summary>
+    /// <exception cref="IOException">With the sharing violation's number when someone has it open alone.</exception>
     public virtual FileStream OpenAlone(string path, FileMode mode, FileAccess access)
     {
-        RefuseIrregular(path);
-        return new(path, mode, access, FileShare.None);
+        if (!OperatingSystem.IsLinux())
+        {
+            RefuseLink(path);
+            return new(path, mode, access, FileShare.None);
+        }
+
+        // The runtime's open would follow a link, to make its target wherever it points. The lock is the caller's to take.
+        int flags = (access == FileAccess.Read ? ReadOnly : ReadWrite) | NoFollow
+            | mode switch { FileMode.Open => 0, FileMode.OpenOrCreate => Create, _ => throw new ArgumentOutOfRangeException(nameof(mode)) };
+        return new(OpenOnLinux(path, flags), access);
     }
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
@@ -103,13 +172,14 @@ public class Disk
     /// <summary>Whether the folder takes a file without a name; null where the system or the file system makes none.</summary>
     protected virtual bool? TakesUnnamedFile(string folder)
     {
-        using var file = open(folder, UnnamedFile, OwnerOnly);
-        if (file.IsInvalid)
+        int descriptor = open(folder, UnnamedFile, OwnerOnly);
+        if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
             return error is NotSupportedOnLinux or IsAFolder ? null : false;
         }
 
+        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
         Probing(folder);
         return true;
     }
@@ -184,6 +254,33 @@ public class Disk
     }
 
     /// <summary>
+    /// The system's own open on Linux, with the flags of <c>open(2)</c>; a new file gets every right that the mask lets through.
+    /// </summary>
+    /// <returns>0, or the error number, with an invalid handle.</returns>
+    protected virtual int Open(string path, int flags, out SafeFileHandle handle)
+    {
+        int opened;
+        while ((opened = open(path, flags, NewFileRights)) < 0 && Marshal.GetLastPInvokeError() == Interrupted)
+        {
+        }
+
+        int error = opened < 0 ? Marshal.GetLastPInvokeError() : 0;
+        handle = new(opened, ownsHandle: true);
+        return error;
+    }
+
+    /// <summary>Reads the open file of the given length, or as much of it as there is.</summary>
+    /// <exception cref="IOException">With the error number, as the runtime gives it.</exception>
+    protected virtual byte[] ReadWhole(string path, SafeFileHandle handle, int length)
+    {
+        var bytes = new byte[length];
+        int count = 0;
+        for (int read; count < length && (read = RandomAccess.Read(handle, bytes.AsSpan(count), count)) > 0;)
+            count += read;
+        return count == length ? bytes : bytes[..count];
+    }
+
+    /// <summary>
     /// Opening a named pipe waits for a writer, and reading a device may never end: no file is opened unless it is a regular
     /// one, or there is none yet. Only Linux is asked; elsewhere, the open itself finds what it finds.
     /// </summary>
@@ -194,13 +291,72 @@ public class Disk
             throw new IOException($"{path} is not a regular file.");
     }
 
+    /// <summary>On Linux, a named pipe is opened without waiting, and whatever is no regular file is then refused.</summary>
+    /// <exception cref="FileFaultException"/>
+    private SafeFileHandle OpenToRead(string path)
+    {
+        if (OperatingSystem.IsLinux())
+            return OpenOnLinux(path, ReadOnly);
+
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new FileFaultException(error.Message, !HoldsNothing(error.HResult), error.HResult);
+        }
+    }
+
+    /// <summary>Opens a regular file, or makes one, without waiting for anyone. The open file is asked, not the path.</summary>
+    /// <exception cref="FileFaultException"/>
+    private SafeFileHandle OpenOnLinux(string path, int flags)
+    {
+        int error = Open(path, flags | NoWaiting | CloseOnRun, out var handle);
+        if (error != 0)
+        {
+            throw new FileFaultException(
+                error == LinkLoop && (flags & NoFollow) != 0
+                    ? "It is a link, and nothing is written through one."
+                    : $"{Marshal.GetPInvokeErrorMessage(error)} (error {error}).",
+                !HoldsNothing(error), error);
+        }
+
+        if (KindOf(handle) is { } kind && kind != RegularFile)
+        {
+            handle.Dispose();
+            throw new FileFaultException("It is not a regular file.", refused: true);
+        }
+
+        return handle;
+    }
+
+    /// <summary>Where the file goes, a link would have it written wherever the link points: in or out of the folder.</summary>
+    private static void RefuseLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget != null)
+            throw new FileFaultException("It is a link, and nothing is written through one.", refused: true);
+    }
+
+    /// <summary>
+    /// Nothing stands at the path, or a link whose target is missing or that leads round in a loop. Every other error leaves
+    /// what is there as it is: it may hold the newest contents.
+    /// </summary>
+    private static bool HoldsNothing(int error) =>
+        OperatingSystem.IsLinux() ? error is NoEntry or LinkLoop : error is FileNotFound or PathNotFound;
+
     /// <summary>The file type bits of the mode of what stands at the path, through links; null when nothing does.</summary>
-    private static int? KindOnLinux(string path)
+    private static int? KindOnLinux(string path) => Kind(status => statx(CurrentFolder, path, 0, TypeOnly, status));
+
+    /// <summary>The file type bits of the mode of an open file; null when the system cannot tell.</summary>
+    private static int? KindOf(SafeFileHandle file) => Kind(status => statx(file, "", EmptyPath, TypeOnly, status));
+
+    private static int? Kind(Func<byte[], int> ask)
     {
         var status = new byte[StatusSize];
         try
         {
-            if (statx(CurrentFolder, path, 0, TypeOnly, status) == 0)
+            if (ask(status) == 0)
                 return BitConverter.ToUInt16(status, ModeOffset) & KindBits;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
@@ -214,8 +370,27 @@ public class Disk
     /// <summary>The size of <c>struct statx</c>, and where its <c>stx_mode</c> lies, the same on every architecture.</summary>
     private const int StatusSize = 256, ModeOffset = 28;
 
-    /// <summary>AT_FDCWD, STATX_TYPE, S_IFMT and S_IFREG.</summary>
-    private const int CurrentFolder = -100, KindBits = 0xF000, RegularFile = 0x8000;
+    /// <summary>AT_FDCWD, AT_EMPTY_PATH, S_IFMT and S_IFREG.</summary>
+    private const int CurrentFolder = -100, EmptyPath = 0x1000, KindBits = 0xF000, RegularFile = 0x8000;
+
+    /// <summary>
+    /// O_RDONLY, O_WRONLY, O_RDWR, O_CREAT, O_TRUNC, O_NONBLOCK and O_CLOEXEC, the same on every architecture that the runtime
+    /// runs on, and O_NOFOLLOW, which is not.
+    /// </summary>
+    private const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2, Create = 0x40, Truncate = 0x200, NoWaiting = 0x800,
+        CloseOnRun = 0x80000;
+
+    private static int NoFollow =>
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm or Architecture.Ppc64le
+            ? 0x8000
+            : 0x20000;
+
+    /// <summary>0666: the rights of a new file before the mask.</summary>
+    private const int NewFileRights = 0x1B6;
+
+    /// <summary>ENOENT and ELOOP; ERROR_FILE_NOT_FOUND and ERROR_PATH_NOT_FOUND, as the runtime gives them elsewhere.</summary>
+    private const int NoEntry = 2, LinkLoop = 40, FileNotFound = unchecked((int)0x80070002),
+        PathNotFound = unchecked((int)0x80070003);
 
     private const uint TypeOnly = 1;
 
@@ -231,7 +406,7 @@ public class Disk
     /// <summary>O_TMPFILE, O_WRONLY and O_CLOEXEC, on Linux; O_TMPFILE includes O_DIRECTORY.</summary>
     private static int UnnamedFile => 0x400000 | FolderOnly | 1 | 0x80000;
 
-    private const uint OwnerOnly = 0b110_000_000;
+    private const int OwnerOnly = 0b110_000_000;
 
     /// <summary>The file that tells whether the folder takes new files, where none can be made without a name.</summary>
     private const string ProbeName = ".probe";
@@ -262,11 +437,12 @@ public class Disk
     [DllImport("libc", SetLastError = true)]
     private static extern SafeFileHandle open(string path, int flags);
 
-    /// <summary>
-    /// With the mode of a file that it makes. Only on Linux, where the call's last argument is passed as any other.
-    /// </summary>
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern SafeFileHandle open(string path, int flags, uint mode);
+    /// <summary>With the rights of a file that it makes. Only on Linux, where the call's last argument is passed as any other.</summary>
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(string path, int flags, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(SafeFileHandle folder, string path, int flags, uint mask, [Out] byte[] status);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int flock(SafeFileHandle handle, int operation);

@@ -18,8 +18,9 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     public bool WasLost { get; private set; }
 
     /// <summary>
-    /// <see cref="Read"/> found the file, or its last good copy, in its place but could not read it: with no right to, on an I/O
-    /// error, or being no regular file. Both are left as they are, and every write is refused, for it would replace one.
+    /// <see cref="Read"/> found the file, or its last good copy, in its place but the system refused it: with no right to, on
+    /// an I/O error, or being no regular file. Both are left as they are, and every write is refused, for it would replace one.
+    /// A link whose target is missing, or a file longer than any the game writes, is no such file but a damaged one.
     /// </summary>
     public bool IsUnreadable { get; private set; }
 
@@ -47,22 +48,21 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         if (!disk.Exists(path))
             return ReadMissing(parse);
 
-        // A folder in the file's place is moved aside; it holds no file that could be lost.
-        byte[]? bytes = disk.IsFolder(path) ? null : TryRead(path);
-        if (bytes == null && !disk.IsFolder(path))
+        var found = TryRead(path);
+        if (found.IsRefused)
             return ReadAroundUnreadable(path, parse);
-        if (bytes != null && parse(bytes) is { } contents)
+        if (found.Bytes != null && parse(found.Bytes) is { } contents)
             return contents;
 
         damaged = true;
         bool hasBackup = disk.Exists(Backup);
-        byte[]? copy = hasBackup && !disk.IsFolder(Backup) ? TryRead(Backup) : null;
-        if (copy == null && hasBackup && !disk.IsFolder(Backup))
+        var copy = hasBackup ? TryRead(Backup) : default;
+        if (copy.IsRefused)
             return ReadAroundUnreadable(Backup, parse);
-        if (copy != null && parse(copy) is { } recovered)
+        if (copy.Bytes != null && parse(copy.Bytes) is { } recovered)
         {
             log.Warning($"{path} cannot be read. It is set aside and the last good copy is used.");
-            Write(copy);
+            Write(copy.Bytes);
             return recovered;
         }
 
@@ -84,7 +84,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     public T? ReadBackup<T>(Func<byte[], T?> parse) where T : class => ReadBackupBytes() is { } bytes ? parse(bytes) : null;
 
     /// <summary>The bytes in the file's place, with no recovery; null when there is no file or it cannot be read.</summary>
-    public byte[]? ReadAsItIs() => disk.Exists(path) && !disk.IsFolder(path) ? TryRead(path) : null;
+    public byte[]? ReadAsItIs() => disk.Exists(path) ? TryRead(path).Bytes : null;
 
     /// <summary>True when the bytes are on disk. False, with a warning in the log, when the file is still as it was.</summary>
     public bool Write(ReadOnlySpan<byte> bytes)
@@ -98,6 +98,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         try
         {
             SetAsideFolder(Draft);
+            SetAsideLink(Draft);
             disk.Write(Draft, bytes);
             disk.Flush(Draft);
             if (!disk.Exists(path))
@@ -151,15 +152,22 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         }
     }
 
-    private byte[]? TryRead(string file)
+    /// <summary>
+    /// A folder in the file's place holds no file that could be lost: it gives no bytes, and is moved aside. So does whatever
+    /// the disk finds damaged without reading it whole.
+    /// </summary>
+    private Found TryRead(string file)
     {
+        if (disk.IsFolder(file))
+            return default;
+
         try
         {
-            return disk.Read(file);
+            return new(disk.Read(file));
         }
-        catch (Exception error) when (Logged(error, "read"))
+        catch (Exception error) when (Logged(error, "read", file))
         {
-            return null;
+            return new(null, IsRefused: error is not FileFaultException { IsRefused: false });
         }
     }
 
@@ -169,9 +177,10 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// </summary>
     private T? ReadMissing<T>(Func<byte[], T?> parse) where T : class
     {
-        if (disk.Exists(Backup) && !disk.IsFolder(Backup) && TryRead(Backup) == null)
+        var found = disk.Exists(Backup) ? TryRead(Backup) : default;
+        if (found.IsRefused)
             return ReadAroundUnreadable(Backup, parse);
-        if (ReadBackupBytes() is not { } bytes || parse(bytes) is not { } copy)
+        if (found.Bytes is not { } bytes || parse(bytes) is not { } copy)
             return null;
 
         log.Warning($"{path} is missing. The last good copy is used.");
@@ -190,7 +199,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         return unreadable == path && ReadBackupBytes() is { } copy ? parse(copy) : null;
     }
 
-    private byte[]? ReadBackupBytes() => disk.Exists(Backup) && !disk.IsFolder(Backup) ? TryRead(Backup) : null;
+    private byte[]? ReadBackupBytes() => disk.Exists(Backup) ? TryRead(Backup).Bytes : null;
 
     private bool TrySetAside(string file)
     {
@@ -215,16 +224,29 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         disk.Move(file, FreeAsideName());
     }
 
+    /// <summary>A link where the draft goes would have it written wherever the link points. It is kept, out of the way.</summary>
+    private void SetAsideLink(string file)
+    {
+        if (!disk.IsLink(file))
+            return;
+
+        log.Warning($"A link stands where {file} goes. It is set aside.");
+        disk.Move(file, FreeAsideName());
+    }
+
     private string FreeAsideName() =>
         Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !disk.Exists(name));
 
     /// <summary>An exception filter that takes, and logs, what a disk can throw.</summary>
-    private bool Logged(Exception error, string action)
+    private bool Logged(Exception error, string action, string? file = null)
     {
         if (error is not (IOException or UnauthorizedAccessException))
             return false;
 
-        log.Warning($"Could not {action} {path}: {error.Message}");
+        log.Warning($"Could not {action} {file ?? path}: {error.Message}");
         return true;
     }
+
+    /// <summary>What a read found: the bytes, or none, because the system refused them or because they are damaged.</summary>
+    private readonly record struct Found(byte[]? Bytes, bool IsRefused = false);
 }

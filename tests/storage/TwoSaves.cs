@@ -1,0 +1,25 @@
+namespace Velkarion.Tests;
+
+/// <summary>Progress saved twice, of which the last good copy of the preferences holds the first.</summary>
+internal static class TwoSaves
+{
+    /// <summary>Leaves 778 carats in the file, and 777 in its last good copy, with a level and a skin played for.</summary>
+    public static void Play(Player first)
+    {
+        first.EnterLobby();
+        Account.Instance.lastclearstage = 37;
+        Account.Instance.m_shop_millile[17] = true;
+        Account.Instance.m_use_millile = 17;
+        Account.Instance.m_myjewel = 777;
+        SaveDataUtility.Save();
+        Account.Instance.m_myjewel = 778;
+        SaveDataUtility.Save();
+    }
+
+    /// <summary>The account holds what the last good copy does.</summary>
+    public static void AssertTheGoodCopy()
+    {
+        var account = Account.Instance;
+        Assert.Equal((37, 777, 17, true), (account.lastclearstage, account.m_myjewel, account.m_use_millile, account.m_shop_millile[17]));
+    }
+}
