@@ -65,14 +65,7 @@ public sealed class DamagedSaveTests : IDisposable
         {
             foreach (var (name, bytes) in files)
                 File.WriteAllBytes(Path.Combine(folder.FullName, name), bytes);
-            using (var recovering = Run(disk))
-                recovering.PassStartScenes();
-            disk.LoseWhatWasNotFlushed();
-
-            using var next = Run();
-            next.PassStartScenes();
-            TwoSaves.AssertTheGoodCopy();
-            Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
+            using var next = TwoSaves.RecoverThenStartAgain(Run, disk, folder.FullName);
         });
     }
 

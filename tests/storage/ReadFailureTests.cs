@@ -128,14 +128,7 @@ public sealed class ReadFailureTests : IDisposable
             File.WriteAllBytes(FilePath + ".bak", backup);
             Damage(fault);
             stood ??= Contents()["preferences.json"];
-            using (var recovering = Run(disk))
-                recovering.PassStartScenes();
-            disk.LoseWhatWasNotFlushed();
-
-            using var next = Run();
-            next.PassStartScenes();
-            TwoSaves.AssertTheGoodCopy();
-            Assert.Empty(Directory.GetFiles(folder.FullName, "*.tmp"));
+            using var next = TwoSaves.RecoverThenStartAgain(Run, disk, folder.FullName);
             Assert.Contains(stood, Contents().Values);
             Assert.False(Path.Exists(outside));
 

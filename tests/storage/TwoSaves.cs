@@ -16,6 +16,24 @@ internal static class TwoSaves
         SaveDataUtility.Save();
     }
 
+    /// <summary>
+    /// A start on the failing disk, which may die or fail at any step and loses what it did not flush, then a plain start on
+    /// what is left: it plays the last good copy, and no draft is left over.
+    /// </summary>
+    /// <returns>The plain start, still running.</returns>
+    public static Player RecoverThenStartAgain(Func<Disk?, Player> run, FailingDisk disk, string folder)
+    {
+        using (var recovering = run(disk))
+            recovering.PassStartScenes();
+        disk.LoseWhatWasNotFlushed();
+
+        var next = run(null);
+        next.PassStartScenes();
+        AssertTheGoodCopy();
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        return next;
+    }
+
     /// <summary>The account holds what the last good copy does.</summary>
     public static void AssertTheGoodCopy()
     {
