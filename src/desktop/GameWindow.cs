@@ -37,16 +37,13 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
     {
         (this.sprites, this.log) = (sprites, log);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        if (!Sdl.TryStartVideo())
+            throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
         if (LacksGraphicsCard)
         {
             SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software"u8);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         }
-
-        if (!Sdl.TryStartVideo())
-            throw new DesktopException("Velkarion needs a display to open its window on, and found none.");
-        if (TellsOfPassedOverPresses)
-            X11Buttons.Install(log);
 
         SDL_Rect free;
         var size = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free)
@@ -55,6 +52,7 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = Sdl.Require(SDL_CreateWindow(Title, (int)MathF.Ceiling(size.X), (int)size.Y, flags));
         SDL_SetWindowMinimumSize(window, 180, 320);
+        ReadsServerButtons = Sdl.IsX11 && Environment.Is64BitProcess && X11Buttons.Install(window, log);
         target = Sdl.Require(SDL_CreateRenderer(window, (byte*)null));
         SDL_SetRenderVSync(target, LacksGraphicsCard ? 0 : 1);
         renderer = new(target, sprites, typesetter, log);
@@ -67,10 +65,12 @@ internal sealed unsafe class GameWindow : IDesktopWindow, IDisposable
         Sdl.IsX11 && !Array.Exists(["/dev/dri", "/dev/nvidia0", "/dev/dxg"], Path.Exists);
 
     /// <summary>
-    /// The display's own events show every press: on X11, whose event layouts are read as a 64-bit process has them. SDL's
-    /// video runs on X11 there, or on nothing.
+    /// The left button is read from the display's own events: on X11, whose event layouts are read as a 64-bit process has
+    /// them.
     /// </summary>
-    public bool TellsOfPassedOverPresses => Sdl.IsX11 && Environment.Is64BitProcess;
+    public bool ReadsServerButtons { get; }
+
+    public SDL_EventType LeftButtonEvent => X11Buttons.LeftButtonEvent;
 
     public bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

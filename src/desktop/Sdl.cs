@@ -7,13 +7,14 @@ internal sealed class DesktopException(string message) : Exception(message);
 
 internal static unsafe class Sdl
 {
-    internal static bool IsX11 => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null;
+    /// <summary>Whether SDL's video, once started, runs on X11, as it says itself.</summary>
+    internal static bool IsX11 => SDL_GetCurrentVideoDriver() == "x11";
 
     /// <summary>Starts SDL's video; false when there is no display to show a window on.</summary>
     public static bool TryStartVideo()
     {
         // Looking for a Wayland display that is not there prints an error of its own.
-        if (IsX11)
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         return SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
     }

@@ -1,62 +1,67 @@
 namespace Velkarion.Desktop;
 
-/// <summary>A mouse button going down or up, as the X server reports it: before SDL has seen it.</summary>
-/// <param name="Source">The physical device that it came from; the same for the copies that its master pointer sends.</param>
-/// <param name="Time">The server's time, in milliseconds.</param>
-/// <param name="At">In window pixels.</param>
-internal readonly record struct ServerButton(bool IsPress, int Button, int Source, ulong Time, Vector2 At);
+/// <summary>A mouse button going down or up, as the X server reports it to the window: before SDL has seen it.</summary>
+/// <param name="FromMaster">
+/// From the master pointer, which carries the button as the pointer map makes it and comes whether or not the window has the
+/// focus. Each physical event comes again from its own device, with the button as the device numbers it.
+/// </param>
+/// <param name="IsCore">A core event, which a server without the input extension sends, or one that shares its serial.</param>
+/// <param name="Serial">The serial of the server's last request when the event was made, shared by what one event makes.</param>
+/// <param name="Window">The X window that the event is for.</param>
+/// <param name="Time">The server's time when the button moved, in milliseconds, which wraps in 32 bits.</param>
+/// <param name="At">In the window's pixels, outside it as well.</param>
+/// <param name="FromTouch">Made of a touch on a touch screen, which SDL reports as a touch, and the game takes from it.</param>
+internal readonly record struct ServerButton(bool IsPress, int Button, bool FromMaster, bool IsCore, ulong Serial,
+    ulong Window, ulong Time, Vector2 At, bool FromTouch = false);
 
-internal enum ServerVerdict
-{
-    /// <summary>SDL handles it as it would.</summary>
-    Pass,
-
-    /// <summary>It repeats one that SDL has taken, as the master pointer sends each event of its devices again.</summary>
-    Copy,
-
-    /// <summary>A press that SDL will pass over, for it still takes the button as held: the window makes it up.</summary>
-    PassedOver,
-}
+/// <summary>A press or release of the left button as the player made it, and for a press the clicks of its row.</summary>
+internal readonly record struct LeftButton(bool IsPress, int Clicks, Vector2 At);
 
 /// <summary>
-/// Judges each left button event of the X server before SDL takes it. SDL hears of every button twice, from the device and
-/// from the master pointer. When a press and its release come together, the device's pair comes before the master's, and
-/// SDL would hand on the whole click twice; yet on a window that the click gives the focus to, SDL takes nothing of the
-/// device's pair and only the master's. So a copy is refused only when SDL took its original, as SDL's own state shows
-/// by the next event. A copy carries the type, button, source device and server time of its original, which two real events
-/// never share all of. And SDL passes over a press of a button that it takes as held, which happens when the release went
-/// to another window, yet the press is the player's.
+/// The one record of the left button on X11: each press and release that the player made, once, when and where the server
+/// says it was made. SDL reads each event twice, maps only the master's copies through the pointer map by itself, stamps
+/// events and counts double clicks by the time it reads them, and takes a release that went elsewhere as a button still
+/// held; none of that is read here. The master pointer's events are taken, and a core event only where no input extension
+/// event shares its serial, as a server without the extension sends. Clicks are counted as SDL counts them, from the
+/// server's times and positions.
 /// </summary>
-internal sealed class ServerButtons
+/// <param name="doubleClickTime">In milliseconds: a press within it of the last, and within the radius, counts on.</param>
+/// <param name="doubleClickRadius">In pixels, along each axis.</param>
+internal sealed class ServerButtons(ulong window, uint doubleClickTime = ServerButtons.DoubleClickTime,
+    float doubleClickRadius = ServerButtons.DoubleClickRadius)
 {
+    /// <summary>SDL's own, where no hint sets them.</summary>
+    public const uint DoubleClickTime = 500;
+
+    public const float DoubleClickRadius = 32;
+
     public const int Left = 1;
 
-    /// <summary>The server's times of the last press and release that SDL or the window took, by source.</summary>
-    private readonly Dictionary<(bool IsPress, int Source), ulong> lastTaken = [];
+    /// <summary>The serial of the last input extension button event, by which SDL too tells a core copy of it.</summary>
+    private ulong? extensionSerial;
 
-    /// <summary>The last event passed to SDL, and whether SDL held the button before it, until SDL's state tells its fate.</summary>
-    private (ServerButton Button, bool HeldBefore)? passed;
+    private (uint Time, Vector2 At, int Count)? lastPress;
 
-    /// <param name="sdlHoldsLeft">Whether SDL takes the left button as held, having handled every event before this one.</param>
-    public ServerVerdict Judge(in ServerButton button, bool sdlHoldsLeft)
+    /// <summary>The left button event that the server's event is, or null when it is none, or a copy of one.</summary>
+    public LeftButton? Take(in ServerButton button)
     {
-        if (passed is var (last, heldBefore) && heldBefore != sdlHoldsLeft && last.IsPress == sdlHoldsLeft)
-            lastTaken[(last.IsPress, last.Source)] = last.Time;
-        passed = null;
-        if (button.Button != Left)
-            return ServerVerdict.Pass;
+        if (!button.IsCore)
+            extensionSerial = button.Serial;
+        else if (button.Serial == extensionSerial)
+            return null;
 
-        var key = (button.IsPress, button.Source);
-        if (lastTaken.TryGetValue(key, out ulong time) && time == button.Time)
-            return ServerVerdict.Copy;
+        if (button.Button != Left || button.Window != window || !(button.FromMaster || button.IsCore) || button.FromTouch)
+            return null;
+        if (!button.IsPress)
+            return new(false, 0, button.At);
 
-        if (button.IsPress && sdlHoldsLeft)
-        {
-            lastTaken[key] = button.Time;
-            return ServerVerdict.PassedOver;
-        }
-
-        passed = (button, sdlHoldsLeft);
-        return ServerVerdict.Pass;
+        // X's time is 32 bits wide, and the difference of two is right across its wrap.
+        uint time = (uint)button.Time;
+        int clicks = lastPress is var (last, at, count) && time - last < doubleClickTime
+            && MathF.Abs(button.At.X - at.X) <= doubleClickRadius && MathF.Abs(button.At.Y - at.Y) <= doubleClickRadius
+                ? count + 1
+                : 1;
+        lastPress = (time, button.At, clicks);
+        return new(true, clicks, button.At);
     }
 }

@@ -8,10 +8,13 @@ internal interface IDesktopWindow
     bool IsMinimized { get; }
 
     /// <summary>
-    /// The desktop says when SDL passes over a press of a button that it takes as held, by a
-    /// <see cref="WindowEvents.PassedOverPress"/> in the press's place, so that nothing need be guessed of a lost release.
+    /// The left button of the mouse comes from the display's own record, as <see cref="LeftButtonEvent"/>s, and SDL's view of
+    /// it goes unread: nothing need be guessed of a lost release. A touch screen's touches still come as SDL's.
     /// </summary>
-    bool TellsOfPassedOverPresses { get; }
+    bool ReadsServerButtons { get; }
+
+    /// <summary>The type of the game's own event of the left button (see <see cref="WindowEvents.Encode"/>).</summary>
+    SDL_EventType LeftButtonEvent { get; }
 
     /// <summary>
     /// Whether the left button is held now, as the display itself knows it, which also knows of a button let go outside every
@@ -40,13 +43,10 @@ internal interface IDesktopWindow
 internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers? speakers)
 {
     /// <summary>
-    /// A press of the left button that SDL passed over, for it took the button as held: its release went elsewhere. Its
-    /// <see cref="SDL_UserEvent.data1"/> and <see cref="SDL_UserEvent.data2"/> hold the bits of its x and y in window pixels.
-    /// The game's own events are the only ones of the user's range.
+    /// The last left button event was a press. SDL passes over a press of a button it takes as held; the display's own
+    /// record does not, and a press that it reports while the button is held here is the sign of a release that went
+    /// elsewhere.
     /// </summary>
-    public const SDL_EventType PassedOverPress = SDL_EventType.SDL_EVENT_USER;
-
-    /// <summary>The last left button event was a press. The desktop passes over a press of a button it takes as held.</summary>
     private bool isHeld;
 
     /// <summary>
@@ -55,27 +55,41 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
     /// </summary>
     private bool missesPress;
 
+    /// <summary>The game's own event of the left button: clicks in its code, 0 for a release, and x and y as bits of floats.</summary>
+    public static SDL_Event Encode(SDL_EventType type, in LeftButton button, ulong timestamp) => new()
+    {
+        user = new()
+        {
+            type = (uint)type,
+            timestamp = timestamp,
+            code = button.IsPress ? button.Clicks : 0,
+            data1 = BitConverter.SingleToInt32Bits(button.At.X),
+            data2 = BitConverter.SingleToInt32Bits(button.At.Y),
+        },
+    };
+
     public void Handle(in SDL_Event happened)
     {
         var input = world.Input;
+        if (window.ReadsServerButtons && happened.Type == window.LeftButtonEvent)
+        {
+            TakeServerButton(happened.user);
+            return;
+        }
+
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
                 world.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happened.button.Button != SDLButton.SDL_BUTTON_LEFT || IsServers(happened.button):
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 (isHeld, missesPress) = (true, false);
                 input.Press(window.OnScreen(happened.button.x, happened.button.y), happened.button.clicks);
                 break;
-            case PassedOverPress:
-                // The touch that the lost release would have ended ends without doing anything, and this one begins.
-                (isHeld, missesPress) = (true, false);
-                input.CallOff();
-                input.Press(window.OnScreen(
-                    BitConverter.Int32BitsToSingle((int)happened.user.data1),
-                    BitConverter.Int32BitsToSingle((int)happened.user.data2)));
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 var at = window.OnScreen(happened.button.x, happened.button.y);
                 if (missesPress)
                     input.Press(at);
@@ -90,7 +104,8 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
                     (isHeld, missesPress) = (true, false);
                     input.Press(to);
                 }
-                else if (isHeld && ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0 || missesPress))
+                else if (isHeld && !window.ReadsServerButtons
+                    && ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0 || missesPress))
                 {
                     // A touch that the game holds and the mouse does not ends without doing anything. Only a press makes a
                     // touch, so a pointer that merely hovers calls nothing off.
@@ -131,12 +146,36 @@ internal sealed class WindowEvents(World world, IDesktopWindow window, Speakers?
     }
 
     /// <summary>
+    /// The mouse's left button comes from the display's record, and SDL's event of it goes unread. A touch screen's touch
+    /// comes only as SDL's.
+    /// </summary>
+    private bool IsServers(in SDL_MouseButtonEvent button) => window.ReadsServerButtons && button.which != SDL3.SDL_TOUCH_MOUSEID;
+
+    private void TakeServerButton(in SDL_UserEvent button)
+    {
+        var input = world.Input;
+        var at = window.OnScreen(
+            BitConverter.Int32BitsToSingle((int)button.data1), BitConverter.Int32BitsToSingle((int)button.data2));
+        if (button.code == 0)
+        {
+            isHeld = false;
+            input.Release(at);
+            return;
+        }
+
+        // The release of the touch that the game holds went elsewhere: it ends without doing anything, and this one begins.
+        if (isHeld)
+            input.CallOff();
+        isHeld = true;
+        input.Press(at, button.code);
+    }
+
+    /// <summary>
     /// The desktop takes the button as held, the display knows it is not, and no release is on its way: the button was let
     /// go out of sight. Some desktops send the release as the window comes back, and a release may still be waiting behind
-    /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events. A
-    /// desktop that tells of each press that SDL passes over needs none of this.
+    /// the event at hand. The display is asked first, so that a release that it knows of has come in with the events. The
+    /// display's own record of the button needs none of this.
     /// </summary>
     private bool HasLostRelease() =>
-        !window.TellsOfPassedOverPresses && isHeld && !window.IsLeftButtonDown
-            && window.NextLeftButtonIsPress() != false;
+        !window.ReadsServerButtons && isHeld && !window.IsLeftButtonDown && window.NextLeftButtonIsPress() != false;
 }

@@ -17,11 +17,12 @@ public enum DesktopKind
 /// does a release of one it takes as up. The player's hand works at world positions; the window is as large as the screen.
 /// </summary>
 /// <remarks>
-/// On X11 the server sends each button event from the mouse's device and again from the master pointer, and SDL reads what
-/// the server has sent only when the window next asks, stamping each event with the time it reads it. The window's own
-/// judge of the server's events (<see cref="ServerButtons"/>) sees them first, as it does in the game. As seen under a
-/// window manager, SDL takes nothing of the device's own events while the window lacks the keyboard focus, and the master
-/// pointer's copies reach only the window that has it.
+/// On X11 the server sends each button event from the mouse's device, with the button as the device numbers it, and again
+/// from the master pointer, with the button through the pointer map, whether or not the window has the focus. SDL reads
+/// what the server has sent only when the window next asks, stamping each event and counting double clicks by the time it
+/// reads it; it takes nothing of the device's own events while the window lacks the focus, and passes over a press of a
+/// button that it takes as held. The window's own record of the server's events (<see cref="ServerButtons"/>) sees each
+/// event first, as it does in the game, and SDL's own events of the left button come too, for the window to pass over.
 /// </remarks>
 internal sealed class SdlDesktop : IDesktopWindow
 {
@@ -32,13 +33,15 @@ internal sealed class SdlDesktop : IDesktopWindow
 
     private const ulong Frame = 1_000_000_000 / GameTime.FramesPerSecond;
 
-    /// <summary>The mouse, as the X server numbers its devices.</summary>
-    private const int Mouse = 4;
+    /// <summary>The X window of the game.</summary>
+    private const ulong XWindow = 0x1e00007;
+
+    private const SDL_EventType LeftButtonType = SDL_EventType.SDL_EVENT_USER + 3;
 
     private readonly Player player;
     private readonly DesktopKind kind;
     private readonly WindowEvents events;
-    private readonly ServerButtons judge = new();
+    private readonly ServerButtons record = new(XWindow);
     private readonly Queue<SDL_Event> waiting = new();
 
     /// <summary>On X11: what the server has sent and SDL has yet to read, in order.</summary>
@@ -52,6 +55,7 @@ internal sealed class SdlDesktop : IDesktopWindow
 
     private Vector2 pointer;
     private (ulong At, Vector2 Where, int Count) lastPress;
+    private ulong serial = 100;
 
     public SdlDesktop(Player player, DesktopKind kind)
     {
@@ -63,7 +67,12 @@ internal sealed class SdlDesktop : IDesktopWindow
 
     public bool IsLeftButtonDown { get; private set; }
 
-    public bool TellsOfPassedOverPresses => kind == DesktopKind.X11;
+    public bool ReadsServerButtons => kind == DesktopKind.X11;
+
+    public SDL_EventType LeftButtonEvent => LeftButtonType;
+
+    /// <summary>On X11: the pointer map swaps the first and third buttons, as a left-handed player sets it.</summary>
+    public bool IsLeftHanded { get; set; }
 
     public Vector2 OnScreen(float x, float y) => new(x, y);
 
@@ -145,13 +154,37 @@ internal sealed class SdlDesktop : IDesktopWindow
     {
         Assert.Equal(DesktopKind.X11, kind);
         Move(at);
-        ulong time = ServerTime;
-        foreach (bool down in new[] { true, false })
-            FromServer(new(down, ServerButtons.Left, Mouse, time, player.World.WorldToScreen(at)), fromDevice: true);
+        var made = new[] { true, false }.Select(down => Made(down, at)).ToList();
+        foreach (var button in made)
+            FromServer(button, fromMaster: false);
         Send(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
         hasFocus = true;
-        foreach (bool down in new[] { true, false })
-            FromServer(new(down, ServerButtons.Left, Mouse, time, player.World.WorldToScreen(at)), fromDevice: false);
+        foreach (var button in made)
+            FromServer(button, fromMaster: true);
+    }
+
+    /// <summary>
+    /// X11: a client that holds a grab of the button until it has looked at each event lets the master pointer's copies of
+    /// a click go on only after the device has sent the next click.
+    /// </summary>
+    public void ClicksWithMasterHeldBack(Vector2 at, int clicks, double millisecondsApart)
+    {
+        Assert.Equal(DesktopKind.X11, kind);
+        var held = new List<ServerButton>();
+        for (int click = 0; click < clicks; click++)
+        {
+            if (click > 0)
+                Within(millisecondsApart);
+            var made = new[] { true, false }.Select(down => Made(down, at)).ToList();
+            foreach (var button in made)
+                FromServer(button, fromMaster: false);
+            foreach (var button in held)
+                FromServer(button, fromMaster: true);
+            held = made;
+        }
+
+        foreach (var button in held)
+            FromServer(button, fromMaster: true);
     }
 
     /// <summary>X11 tells the window when the pointer crosses its edge; a held button keeps reporting outside.</summary>
@@ -236,55 +269,57 @@ internal sealed class SdlDesktop : IDesktopWindow
             Button(down: false, pointerAt);
     }
 
-    /// <summary>SDL has come to take the button as up with no release, so that the next move finds it up.</summary>
-    public void Forget()
+    /// <summary>
+    /// X11: the button is let go while another client has the pointer, and the window hears nothing of it: neither the
+    /// server's record nor SDL, which keeps it as held.
+    /// </summary>
+    public void ReleaseElsewhere()
     {
+        Assert.Equal(DesktopKind.X11, kind);
         IsLeftButtonDown = false;
-        FromDisplay(() => sdlHolds = false);
     }
+
 
     /// <summary>The server's time, in milliseconds.</summary>
     private ulong ServerTime => now / 1_000_000;
 
     /// <summary>
     /// X11: the mouse's events, which an X11 window gets while it is mapped, and the master pointer's copies of them, which
-    /// come after them all and only to the window with the focus.
+    /// come after them all.
     /// </summary>
     private void ServerSends(bool[] downs, Vector2 at)
     {
         if (!isShown)
             return;
 
-        var screen = player.World.WorldToScreen(at);
-        foreach (bool fromDevice in new[] { true, false }.Where(device => device || hasFocus))
+        var made = downs.Select(down => Made(down, at)).ToList();
+        foreach (bool fromMaster in new[] { false, true })
         {
-            foreach (bool down in downs)
-                FromServer(new(down, ServerButtons.Left, Mouse, ServerTime, screen), fromDevice);
+            foreach (var button in made)
+                FromServer(button, fromMaster);
         }
     }
 
-    /// <summary>What SDL makes of a button event of the X server, once the window's judge has seen it.</summary>
-    private void FromServer(ServerButton button, bool fromDevice) => unread.Enqueue(() =>
+    /// <summary>The left button going down or up now, at a world position, as the server tells of it.</summary>
+    private ServerButton Made(bool down, Vector2 at) => new(down, ServerButtons.Left, FromMaster: true, IsCore: false,
+        serial++, XWindow, ServerTime, player.World.WorldToScreen(at));
+
+    /// <summary>
+    /// What the window's record and SDL make of a button event of the X server, from the master pointer or from the device,
+    /// which numbers the button as it is before the pointer map.
+    /// </summary>
+    private void FromServer(ServerButton made, bool fromMaster) => unread.Enqueue(() =>
     {
-        var verdict = judge.Judge(button, sdlHolds);
-        if (verdict == ServerVerdict.Copy)
-            return;
-
-        if (verdict == ServerVerdict.PassedOver)
+        var button = made with
         {
-            waiting.Enqueue(new SDL_Event
-            {
-                user = new()
-                {
-                    type = (uint)WindowEvents.PassedOverPress,
-                    timestamp = now,
-                    data1 = BitConverter.SingleToInt32Bits(button.At.X),
-                    data2 = BitConverter.SingleToInt32Bits(button.At.Y),
-                },
-            });
-        }
+            FromMaster = fromMaster,
+            Button = !fromMaster && IsLeftHanded ? 3 : made.Button,
+        };
+        if (record.Take(button) is { } left)
+            waiting.Enqueue(WindowEvents.Encode(LeftButtonType, left, now));
 
-        if (sdlHasFocus || !fromDevice)
+        // SDL maps the device's button itself, and takes nothing of the device while the window lacks the focus.
+        if (sdlHasFocus || fromMaster)
             SdlButton(button.IsPress, button.At);
     });
 

@@ -20,7 +20,7 @@ public sealed class WindowInputTests : IDisposable
         { Kind.Windows, "minimised" },
         { Kind.MacOS, "switched away" },
         { Kind.MacOS, "minimised" },
-        { Kind.X11, "forgotten" },
+        { Kind.X11, "released elsewhere" },
     };
 
     public void Dispose() => player.Dispose();
@@ -134,28 +134,30 @@ public sealed class WindowInputTests : IDisposable
     }
 
     /// <summary>
-    /// Panels whose closing button sits over the board: the button that opens each, and the one that closes it.
+    /// Panels whose closing button sits over the board: the button that opens each, and the one that closes it; whether the
+    /// player is left-handed, and how the double click is made and read (see <see cref="DoubleClick"/>).
     /// </summary>
-    public static TheoryData<string, string, string> PanelsOverTheBoard => new()
+    public static TheoryData<string, string, string, bool, string> PanelsOverTheBoard => new()
     {
-        { "Button_pause", "Panel_GamePause", "Button_Resume" },
-        { "Button_help", "Panel_Help", "Button_Close" },
+        { "Button_pause", "Panel_GamePause", "Button_Resume", false, "quick" },
+        { "Button_pause", "Panel_GamePause", "Button_Resume", true, "quick" },
+        { "Button_pause", "Panel_GamePause", "Button_Resume", false, "a stop between" },
+        { "Button_help", "Panel_Help", "Button_Close", false, "quick" },
     };
 
     [Theory]
     [MemberData(nameof(PanelsOverTheBoard))]
-    public void ADoubleClickThatClosesAPanelOverTheBoardFiresNoVolley(string open, string panel, string close)
+    public void ADoubleClickThatClosesAPanelOverTheBoardFiresNoVolley(
+        string open, string panel, string close, bool leftHanded, string timing)
     {
         var (desktop, bot) = AwaitTurnOnX11(aimAt: 30);
+        desktop.IsLeftHanded = leftHanded;
         desktop.Click(Driver.CenterOf(player.Find(open)));
         desktop.Pass();
         player.WaitUntil(() => player.CanTap(close));
         var closer = Counted(player.Find(close));
 
-        var at = Driver.CenterOf(closer.Object);
-        desktop.Click(at);
-        desktop.Pass(0.15f);
-        desktop.Click(at);
+        DoubleClick(desktop, Driver.CenterOf(closer.Object), timing);
         desktop.Pass(1);
 
         Assert.Equal(1, closer.Clicks);
@@ -178,6 +180,7 @@ public sealed class WindowInputTests : IDisposable
         { "a double click read as it comes", 2 },
         { "a double click read together", 2 },
         { "three clicks read together", 3 },
+        { "a double click whose master copies a grab holds back", 2 },
     };
 
     [Theory]
@@ -207,6 +210,9 @@ public sealed class WindowInputTests : IDisposable
                 desktop.Click(at);
                 desktop.Pass(0.15f);
                 desktop.Click(at);
+                break;
+            case "a double click whose master copies a grab holds back":
+                desktop.ClicksWithMasterHeldBack(at, made, millisecondsApart: 150);
                 break;
             default:
                 for (int click = 0; click < made; click++)
@@ -242,16 +248,23 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(40, Motion.AngleOf(bot.Game.FiredBalls[0].Direction), 0.5f);
     }
 
-    /// <summary>The shop's close button, over the lobby's and over the stage's, and what lies beneath it.</summary>
-    public static TheoryData<bool, string> ShopsOverButtons => new()
+    /// <summary>
+    /// The shop's close button, over the lobby's and over the stage's, and what lies beneath it; how the two clicks are made
+    /// and read (see <see cref="DoubleClick"/>), and whether they are a double click by when they were made.
+    /// </summary>
+    public static TheoryData<bool, string, string, bool> ShopsOverButtons => new()
     {
-        { false, "Button_Ad" },
-        { true, "Button_pause" },
+        { false, "Button_Ad", "quick", true },
+        { true, "Button_pause", "quick", true },
+        { false, "Button_Ad", "a stop between", true },
+        { true, "Button_pause", "a stop between", true },
+        { false, "Button_Ad", "0.8 s apart in a stop", false },
     };
 
     [Theory]
     [MemberData(nameof(ShopsOverButtons))]
-    public void TheSecondClickOfADoubleClickOnAClosingButtonLandsOnNothingBeneath(bool inStage, string beneath)
+    public void TheSecondClickOfADoubleClickOnAClosingButtonLandsOnNothingBeneath(
+        bool inStage, string beneath, string timing, bool isDoubleClick)
     {
         if (inStage)
         {
@@ -273,15 +286,170 @@ public sealed class WindowInputTests : IDisposable
         var close = Counted(player.Find("Panel_Shop/Group_Content/Button_Exit"));
         var at = Driver.CenterOf(close.Object);
 
-        desktop.Click(at);
-        desktop.Pass(0.12f);
-        desktop.Click(at);
+        DoubleClick(desktop, at, timing);
         desktop.Pass(1);
 
-        Assert.Equal((1, 0), (close.Clicks, under.Clicks));
-        Assert.Equal(under.Object, player.World.Input.HitTest(at)?.Object);
-        Assert.False(player.Sees("Panel_GamePause"));
+        // Clicks that are no double click each land on what lies under them when the game takes them.
+        Assert.Equal(isDoubleClick ? (1, 0) : (1, 1), (close.Clicks, under.Clicks));
+        if (isDoubleClick)
+            Assert.Equal(under.Object, player.World.Input.HitTest(at)?.Object);
+        Assert.Equal(inStage && !isDoubleClick, player.Sees("Panel_GamePause"));
         Assert.False(player.Sees("Panel_Shop"));
+    }
+
+    /// <summary>
+    /// On the pause panel, a click near the foot of the sound row and, within a double click's time, one near the top of the
+    /// brick pass row, a few pixels away: each switches its own.
+    /// </summary>
+    [Fact]
+    public void TwoQuickClicksOnNeighboursEachDoTheirOwnThing()
+    {
+        var (desktop, _) = AwaitTurnOnX11(aimAt: 30);
+        desktop.Click(Driver.CenterOf(player.Find("Button_pause")));
+        desktop.Pass();
+        player.WaitUntil(() => player.CanTap("Button_brickpass"));
+        player.Wait(1);
+        var sound = Counted(player.Find("Button_Sound"));
+        var brickPass = Counted(player.Find("Button_brickpass"));
+        var (foot, top) = (Edge(sound.Object, -1), Edge(brickPass.Object, 1));
+        Assert.InRange(Vector2.Distance(player.World.WorldToScreen(foot), player.World.WorldToScreen(top)), 5, 32);
+        bool musicOn = SoundManager.Instance.musicOn, passOn = Account.Instance.m_state_brickpass_possible;
+
+        desktop.Click(foot);
+        desktop.Pass(0.3f);
+        desktop.Click(top);
+        desktop.Pass(0.5f);
+
+        Assert.Equal((1, 1), (sound.Clicks, brickPass.Clicks));
+        Assert.Equal((!musicOn, !passOn), (SoundManager.Instance.musicOn, Account.Instance.m_state_brickpass_possible));
+    }
+
+    /// <summary>
+    /// A click near the foot of a ball in the shop, and at once after it a drag on the list from just beneath the ball, within
+    /// a double click's reach: the list scrolls.
+    /// </summary>
+    [Fact]
+    public void ADragOnTheShopListRightAfterAClickOnAnItemScrolls()
+    {
+        player.EnterLobby();
+        player.Wait(2);
+        var desktop = new SdlDesktop(player, Kind.X11);
+        desktop.Click(Driver.CenterOf(player.Find("Button_Shop")));
+        desktop.Pass();
+        player.WaitUntil(() => player.CanTap("Group_Item1/Button_1"));
+        player.Wait(1);
+        var list = player.Find("Panel_Shop/Group_Content/Grid_Item3/Panel");
+        var ball = player.Find("Group_Item1/Button_1");
+        var at = Edge(ball, -1);
+        var from = at - new Vector2(0, 20 / 640f);
+        Assert.NotEqual(ball, player.World.Input.HitTest(from)?.Object);
+
+        desktop.Click(at);
+        desktop.Pass(0.1f);
+        float before = list.LocalY;
+        desktop.Press(from);
+        desktop.Pass();
+        for (int step = 1; step <= 6; step++)
+        {
+            desktop.Move(from + new Vector2(0, 0.05f * step));
+            desktop.Pass();
+        }
+
+        desktop.Release(from + new Vector2(0, 0.3f));
+        desktop.Pass(0.5f);
+        Assert.True(list.LocalY > before + 100, $"{before} to {list.LocalY}");
+    }
+
+    /// <summary>
+    /// X11: an aim is pressed on the board and let go outside the window, which loses the focus on the way, in either order;
+    /// the release comes to the window, or goes to whoever has the pointer then. The stage pauses, and the one click that
+    /// brings the window back, through a window manager or not, resumes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    public void OneClickResumesAfterAnAimLetGoOutside(bool pointerLeavesFirst, bool releaseComes, bool windowManager)
+    {
+        var (desktop, bot) = AwaitTurnOnX11(aimAt: 30);
+        var aim = bot.Game.before_firepos + Motion.Heading(30) * 0.5f;
+        var outside = new Vector2(player.World.ScreenToWorld(player.World.ScreenSize).X + 0.2f, aim.Y);
+        desktop.Press(Vector2.Zero);
+        desktop.Pass();
+        desktop.Move(aim);
+        desktop.Pass(0.1f);
+        if (pointerLeavesFirst)
+            desktop.Move(outside);
+        desktop.SwitchAway();
+        desktop.Pass(0.1f);
+        if (!pointerLeavesFirst)
+            desktop.Move(outside);
+        desktop.Pass(0.1f);
+        if (releaseComes)
+            desktop.Release(outside);
+        else
+            desktop.ReleaseElsewhere();
+        desktop.Pass(0.5f);
+        Assert.False(bot.Game.IsVolleyInPlay);
+        player.WaitUntil(() => player.CanTap("Button_Resume"));
+        var resume = Counted(player.Find("Button_Resume"));
+
+        var at = Driver.CenterOf(resume.Object);
+        if (windowManager)
+        {
+            desktop.ClickToComeBack(at);
+        }
+        else
+        {
+            desktop.Move(at);
+            desktop.Click(at);
+        }
+
+        desktop.Pass(0.5f);
+        Assert.Equal(1, resume.Clicks);
+        Assert.False(player.Sees("Panel_GamePause"));
+        Assert.False(bot.Game.IsVolleyInPlay);
+        FireAt(desktop, aim);
+        Assert.True(bot.Game.IsVolleyInPlay);
+    }
+
+    /// <summary>A point inside a row, a few units from its foot (-1) or its top (1).</summary>
+    private static Vector2 Edge(SceneObject row, int side)
+    {
+        var area = row.Get<HitArea>();
+        return row.LocalToWorld(area.Center + new Vector2(0, side * (area.Size.Y / 2 - 6)));
+    }
+
+    /// <summary>
+    /// Two clicks at one place: quick ones, read as they come; quick ones with the game stopped from just after the first
+    /// until after the second, so that SDL reads the second half a second late; or, while the game is stopped, two that are
+    /// 0.8 s apart and that SDL reads together.
+    /// </summary>
+    private static void DoubleClick(SdlDesktop desktop, Vector2 at, string timing)
+    {
+        switch (timing)
+        {
+            case "quick":
+                desktop.Click(at);
+                desktop.Pass(0.15f);
+                desktop.Click(at);
+                break;
+            case "a stop between":
+                desktop.Click(at);
+                desktop.Pass(0.07f);
+                desktop.Within(10);
+                desktop.Click(at);
+                desktop.Within(490);
+                break;
+            case "0.8 s apart in a stop":
+                desktop.Click(at);
+                desktop.Within(800);
+                desktop.Click(at);
+                break;
+        }
     }
 
     /// <summary>
@@ -366,9 +534,12 @@ public sealed class WindowInputTests : IDisposable
                 desktop.Pass(0.2f);
                 desktop.SwitchBack(comingBackAt);
                 break;
-            case "forgotten":
-                desktop.Forget();
-                desktop.Move(comingBackAt);
+            case "released elsewhere":
+                desktop.SwitchAway();
+                desktop.Pass(0.2f);
+                desktop.ReleaseElsewhere();
+                desktop.Pass(0.2f);
+                desktop.SwitchBack(comingBackAt);
                 break;
         }
 

@@ -17,11 +17,13 @@ public sealed class PlayerInput
     private Vector2 pressedAt;
 
     /// <summary>
-    /// What took the first click of the current row of quick clicks, as the host counts them; null when nothing did. Only it
-    /// takes the clicks that follow in the row: the second click of a double click on a button that closes a panel lands on
-    /// nothing, not on what the panel covered, while a switch double clicked flips twice.
+    /// What took the first click of the current row of quick clicks, as the host counts them, where it was clicked, and in
+    /// which scene; no taker when nothing took it. A click that follows in the row goes to what it lands on, as any click
+    /// does, unless the screen changed under the first: the second click of a double click on a button that closes a panel
+    /// lands on nothing, not on what the panel covered, while a switch double clicked flips twice and two quick clicks on
+    /// neighbours each do their own thing.
     /// </summary>
-    private HitArea? rowTaker;
+    private (HitArea? Taker, Vector2 Place, int Scene) row;
 
     /// <summary>The handler of the current press has said that it took the touch.</summary>
     private bool isTaken;
@@ -135,15 +137,25 @@ public sealed class PlayerInput
     {
         (IsTouching, WasCalledOff, TouchPosition, pressedAt, isTaken) = (true, false, position, position, false);
         pressed = HitTest(position);
-        if (clicks == 1 || rowTaker == null)
-            rowTaker = null;
-        else if (pressed != rowTaker)
+        if (clicks == 1)
+            row = default;
+        else if (ChangedUnderRow())
             pressed = null;
         grabbed = pressed?.Object.TryGetAbove<ScrollView>();
         grabbed?.Grab();
         pressed?.SendPress(true);
         if (isTaken)
-            rowTaker ??= pressed;
+            BeginRow(pressed, position);
+    }
+
+    /// <summary>What took the first click of the row is no longer what lies where it was clicked: it went, or the scene did.</summary>
+    private bool ChangedUnderRow() =>
+        row.Taker is { } taker && (row.Scene != world.SceneCount || HitTest(row.Place) != taker);
+
+    private void BeginRow(HitArea? taker, Vector2 place)
+    {
+        if (row.Taker == null && taker != null)
+            row = (taker, place, world.SceneCount);
     }
 
     private void MoveTo(Vector2 position)
@@ -173,7 +185,7 @@ public sealed class PlayerInput
             grabbed?.Drop();
         grabbed = null;
         if (LetGo() is { } area && !calledOff && HitTest(position) == area && area.SendClick())
-            rowTaker ??= area;
+            BeginRow(area, position);
     }
 
     private HitArea? LetGo()
