@@ -161,11 +161,18 @@ public sealed class ReadFailureTests : IDisposable
     [InlineData("a link whose target is missing")]
     [InlineData("a link to a file outside")]
     [InlineData("longer than any file of the game")]
+    [InlineData("a link where the log is drafted as it is cut")]
     public void TheEventLogIsWrittenInTheFolderOnlyAndNeverReadWhole(string fault)
     {
         string path = Path.Combine(folder.FullName, "analytics.jsonl");
+        int cap = 1 << 20;
         switch (fault)
         {
+            case "a link where the log is drafted as it is cut":
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("old event\n", 19)));
+                File.CreateSymbolicLink(path + ".tmp", outside);
+                cap = 200;
+                break;
             case "longer than any file of the game":
                 using (var file = File.Create(path))
                     file.SetLength(ThreeGigabytes);
@@ -179,13 +186,13 @@ public sealed class ReadFailureTests : IDisposable
                 break;
         }
 
-        var events = new AnalyticsFile(path, new Disk(), log);
+        var events = new AnalyticsFile(path, new Disk(), log, cap);
         events.Send(new("stage_start", "StageID_", "0001"));
         events.Send(new("main"));
 
         Assert.Equal(["""{"event":"stage_start","parameters":{"StageID_":"0001"}}""", """{"event":"main"}"""],
             File.ReadAllLines(path).Where(line => line.StartsWith('{')));
-        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+        Assert.InRange(new FileInfo(path).Length, 1, cap);
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(
             fault == "a link to a file outside" ? "theirs\n" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);

@@ -209,6 +209,23 @@ public class Disk
             throw new IOException($"The file could not be flushed to the medium (error {error}).", error);
     }
 
+    /// <summary>
+    /// A link where a file is written would have it written wherever the link points, in or out of the folder. It is kept out
+    /// of the way, under a free name of the file that it belongs to (see <see cref="FreeAsideName"/>).
+    /// </summary>
+    public void SetAsideLink(string file, string owner, ILog log)
+    {
+        if (!IsLink(file))
+            return;
+
+        log.Warning($"A link stands where {file} goes. It is set aside.");
+        Move(file, FreeAsideName(owner));
+    }
+
+    /// <summary>The first of "NAME.damaged-1", "NAME.damaged-2" and so on where nothing stands.</summary>
+    public string FreeAsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Exists(name));
+
     /// <summary>Moves a file, in the place of any file there, or a folder.</summary>
     public virtual void Move(string from, string to)
     {

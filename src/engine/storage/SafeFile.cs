@@ -98,7 +98,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         try
         {
             SetAsideFolder(Draft);
-            SetAsideLink(Draft);
+            disk.SetAsideLink(Draft, path, log);
             disk.Write(Draft, bytes);
             disk.Flush(Draft);
             if (!disk.Exists(path))
@@ -224,18 +224,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         disk.Move(file, FreeAsideName());
     }
 
-    /// <summary>A link where the draft goes would have it written wherever the link points. It is kept, out of the way.</summary>
-    private void SetAsideLink(string file)
-    {
-        if (!disk.IsLink(file))
-            return;
-
-        log.Warning($"A link stands where {file} goes. It is set aside.");
-        disk.Move(file, FreeAsideName());
-    }
-
-    private string FreeAsideName() =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !disk.Exists(name));
+    private string FreeAsideName() => disk.FreeAsideName(path);
 
     /// <summary>An exception filter that takes, and logs, what a disk can throw.</summary>
     private bool Logged(Exception error, string action, string? file = null)
