@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Win32.SafeHandles;
 
 namespace Velkarion.Tests;
@@ -82,7 +83,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"value\": 2")]
     [InlineData("[2]")]
     [InlineData("null")]
-    [InlineData("{\"value\": {}}")]
     [InlineData("{\"value\": \"\\ud800\"}")]
     public void AnUnreadableFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
     {
@@ -94,6 +94,33 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("value"));
         Assert.Equal([damage, "again"], SetAside());
         JsonDocument.Parse(File.ReadAllText(FilePath)).Dispose();
+    }
+
+    /// <summary>A key that another version of the game may write is no damage: it is kept, and read as no value.</summary>
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("{\"inner\": [1, {\"deeper\": null}], \"text\": \"확인\"}")]
+    [InlineData("[]")]
+    [InlineData("[1, \"two\", [true]]")]
+    public void AGoodFileWithAKeyOfAnyOtherTypeIsReadAndKeepsIt(string other)
+    {
+        WriteTwiceThenDamage("");
+        File.WriteAllText(FilePath, $"{{\"other\": {other}, \"value\": 2}}");
+
+        var store = Open();
+        Assert.Equal((2, 7, "none"), (store.GetInt("value"), store.GetInt("other", 7), store.GetString("other", "none")));
+        Assert.Null(store.GetBytes("other"));
+        Assert.True(store.SetInt("value", 3));
+
+        Assert.Equal(3, Open().GetInt("value"));
+        Assert.Equal(2, Open().ReadBackup()!.GetInt("value"));
+        var kept = JsonNode.Parse(File.ReadAllText(FilePath))!["other"];
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(other), kept), kept?.ToJsonString());
+        Assert.Empty(SetAside());
+        Assert.Empty(log.Problems);
     }
 
     [Theory]
