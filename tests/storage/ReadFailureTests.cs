@@ -14,6 +14,9 @@ public sealed class ReadFailureTests : IDisposable
 {
     private const long ThreeGigabytes = 3L << 30;
 
+    /// <summary>ENOSYS and EPERM.</summary>
+    private const int NoSuchCall = 38, NotPermitted = 1;
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velkarion-");
 
     /// <summary>Where a link of the folder points: outside it, in a folder that is there.</summary>
@@ -34,6 +37,8 @@ public sealed class ReadFailureTests : IDisposable
     [InlineData("an operation not permitted", false)]
     [InlineData("an I/O error", false)]
     [InlineData("a named pipe", false)]
+    [InlineData("a named pipe, where the newer call for a file's kind is refused", false)]
+    [InlineData("a file whose kind no call tells", false)]
     [InlineData("longer than any file of the game", true)]
     [InlineData("a link whose target is missing", true)]
     [InlineData("a link in a loop", true)]
@@ -54,9 +59,16 @@ public sealed class ReadFailureTests : IDisposable
             case "an I/O error":
                 disk.ReadErrors["preferences.json"] = 5;
                 break;
+            case "a named pipe, where the newer call for a file's kind is refused":
+                // As a container's filter of system calls refuses it.
+                disk.KindErrors[("preferences.json", true)] = disk.KindErrors[("preferences.json.bak", true)] = NoSuchCall;
+                goto case "a named pipe";
             case "a named pipe":
                 File.Move(FilePath, kept);
                 Assert.Equal(0, mkfifo(FilePath, 0b110_100_100));
+                break;
+            case "a file whose kind no call tells":
+                disk.KindErrors[("preferences.json", true)] = disk.KindErrors[("preferences.json", false)] = NotPermitted;
                 break;
             default:
                 Damage(fault);
@@ -90,7 +102,7 @@ public sealed class ReadFailureTests : IDisposable
         }
 
         Assert.Equal(before, Contents());
-        if (fault == "a named pipe")
+        if (File.Exists(kept))
             File.Move(kept, FilePath, overwrite: true);
         using (var next = Run())
         {
@@ -256,6 +268,9 @@ public sealed class ReadFailureTests : IDisposable
         /// <summary>The error number that reading the opened file gives.</summary>
         public Dictionary<string, int> ReadErrors { get; } = [];
 
+        /// <summary>The error number that asking the kind of the opened file gives, by the newer call or by the older one.</summary>
+        public Dictionary<(string Name, bool Newer), int> KindErrors { get; } = [];
+
         /// <summary>Every file read, with the number of bytes that were asked of it.</summary>
         public List<(string Name, int Length)> Asked { get; } = [];
 
@@ -269,6 +284,9 @@ public sealed class ReadFailureTests : IDisposable
             handle = new();
             return refused;
         }
+
+        protected override int? AskKind(string path, SafeFileHandle file, bool newer, out int error) =>
+            KindErrors.TryGetValue((Path.GetFileName(path), newer), out error) ? null : base.AskKind(path, file, newer, out error);
 
         protected override byte[] ReadWhole(string path, SafeFileHandle handle, int length)
         {

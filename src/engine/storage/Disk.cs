@@ -276,6 +276,11 @@ public class Disk
         return error;
     }
 
+    /// <summary>The file type bits of the mode of the file opened at the path, by the system's newer call or its older one.</summary>
+    /// <returns>Null, with the error number, when the call cannot tell.</returns>
+    protected virtual int? AskKind(string path, SafeFileHandle file, bool newer, out int error) =>
+        newer ? KindOf(file, out error) : KindByOlderCall(file, out error);
+
     /// <summary>Reads the open file of the given length, or as much of it as there is.</summary>
     /// <exception cref="IOException">With the error number, as the runtime gives it.</exception>
     protected virtual byte[] ReadWhole(string path, SafeFileHandle handle, int length)
@@ -318,10 +323,16 @@ public class Disk
                 !HoldsNothing(error), error);
         }
 
-        if (KindOf(handle) is { } kind && kind != RegularFile)
+        // Where a container's filter refuses the newer call, the older one still tells. A file of a kind that neither can tell
+        // may be a named pipe or a device, so it is refused as one.
+        int olderError = 0;
+        int? kind = AskKind(path, handle, newer: true, out int newerError) ?? AskKind(path, handle, newer: false, out olderError);
+        if (kind != RegularFile)
         {
             handle.Dispose();
-            throw new FileFaultException("It is not a regular file.", refused: true);
+            throw kind == null
+                ? new FileFaultException($"Its kind cannot be told (error {newerError}, then {olderError}).", refused: true, newerError)
+                : new FileFaultException("It is not a regular file.", refused: true);
         }
 
         return handle;

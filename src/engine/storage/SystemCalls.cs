@@ -82,18 +82,45 @@ internal static class SystemCalls
     /// <summary>ENOTSUP.</summary>
     public static int NotSupported => OperatingSystem.IsMacOS() ? 45 : NotSupportedOnLinux;
 
-    /// <summary>The file type bits of the mode of an open file; null when the system cannot tell.</summary>
-    public static int? KindOf(SafeFileHandle file)
+    /// <summary>
+    /// The file type bits of the mode of an open file, by <c>statx</c>, which a container's filter of system calls may refuse.
+    /// </summary>
+    /// <returns>Null, with the error number, when the system cannot tell; the number is 0 when the C library lacks the call.</returns>
+    public static int? KindOf(SafeFileHandle file, out int error)
     {
         var status = new byte[StatusSize];
+        return Kind(() => statx(file, "", EmptyPath, TypeOnly, status), status, ModeOffset, out error);
+    }
+
+    /// <summary>The same by the older <c>fstat</c>, whose <c>struct stat</c> differs by architecture.</summary>
+    public static int? KindByOlderCall(SafeFileHandle file, out int error)
+    {
+        var status = new byte[OlderStatusSize];
+        int? modeOffset = RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 or Architecture.Ppc64le or Architecture.S390x => 24,
+            Architecture.Arm64 or Architecture.Arm or Architecture.X86 or Architecture.RiscV64 or Architecture.LoongArch64 => 16,
+            _ => null,
+        };
+        error = 0;
+        return modeOffset is { } offset ? Kind(() => fstat(file, status), status, offset, out error) : null;
+    }
+
+    /// <summary>Room for <c>struct stat</c> on every architecture.</summary>
+    private const int OlderStatusSize = 256;
+
+    private static int? Kind(Func<int> ask, byte[] status, int modeOffset, out int error)
+    {
+        error = 0;
         try
         {
-            if (statx(file, "", EmptyPath, TypeOnly, status) == 0)
-                return BitConverter.ToUInt16(status, ModeOffset) & KindBits;
+            if (ask() == 0)
+                return BitConverter.ToUInt16(status, modeOffset) & KindBits;
+            error = Marshal.GetLastPInvokeError();
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
-            // A C library older than the call: the open finds what it finds.
+            // A C library older than the call.
         }
 
         return null;
@@ -114,6 +141,9 @@ internal static class SystemCalls
 
     [DllImport("libc", SetLastError = true)]
     public static extern int fcntl(SafeFileHandle handle, int command);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fstat(SafeFileHandle file, [Out] byte[] status);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(SafeFileHandle folder, string path, int flags, uint mask, [Out] byte[] status);
