@@ -150,6 +150,45 @@ public sealed class ReadFailureTests : IDisposable
         });
     }
 
+    /// <summary>With no file in its place, a last good copy that holds nothing to read is kept aside as a damaged file is.</summary>
+    [Theory]
+    [InlineData("longer than any file of the game", false)]
+    [InlineData("longer than any file of the game", true)]
+    [InlineData("a link whose target is missing", false)]
+    [InlineData("a link whose target is missing", true)]
+    [InlineData("a damaged text", false)]
+    [InlineData("a damaged text", true)]
+    public void AFailureOrAKillAtAnyStepOfAStartOnADamagedCopyAloneNeverDeletesIt(string fault, bool dies)
+    {
+        PlayTwoSaves();
+        File.Delete(FilePath + ".bak");
+        string? stood = null;
+
+        FailingDisk.ForEveryFailure(folder, dies, disk =>
+        {
+            Damage(fault);
+            File.Move(FilePath, FilePath + ".bak");
+            stood ??= Contents()["preferences.json.bak"];
+            using (var recovering = Run(disk))
+            {
+                recovering.PassStartScenes();
+                Account.Instance.m_myjewel = 5;
+                SaveDataUtility.Save();
+            }
+
+            disk.LoseWhatWasNotFlushed();
+            using var next = Run();
+            next.PassStartScenes();
+            foreach (int carats in new[] { 6, 7 })
+            {
+                Account.Instance.m_myjewel = carats;
+                Assert.True(SaveDataUtility.Save());
+            }
+
+            Assert.Contains(stood, Contents().Values);
+        });
+    }
+
     [Fact]
     public async Task TheSecondCopyOpensNoNamedPipeToFindThePlayersLanguage()
     {
