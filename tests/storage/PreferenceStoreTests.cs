@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Win32.SafeHandles;
@@ -132,10 +133,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Open(disk).SetInt("other", 1);
         disk.LoseWhatWasNotFlushed();
 
-        // A kill between the link and the rename of a replace leaves the damaged file under one more name.
+        // A kill between the link and the rename of a replace leaves the damaged file under one more name, which the next
+        // start takes again rather than make a copy.
         Assert.Equal(1, Open().GetInt("value"));
-        Assert.Equal(["damaged"], SetAside().Distinct());
+        Assert.Equal(["damaged"], SetAside());
     });
+
+    /// <summary>As a kill between the link and the rename of the replace that kept it aside leaves it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedFileUnderTwoNamesIsKeptUnderOne(bool goodCopy)
+    {
+        WriteTwiceThenDamage("damaged");
+        if (!goodCopy)
+            File.WriteAllText(FilePath + ".bak", "damaged too");
+        File.WriteAllText(FilePath + ".damaged-1", "older");
+        Assert.Equal(0, link(FilePath, FilePath + ".damaged-2"));
+
+        Assert.Equal(goodCopy ? 1 : 0, Open().GetInt("value"));
+        Assert.True(Open().SetInt("value", 3) && Open().SetInt("value", 4));
+        Assert.Equal(goodCopy ? ["older", "damaged"] : ["older", "damaged", "damaged too"], SetAside());
+        Assert.Equal(4, Open().GetInt("value"));
+    }
 
     [Fact]
     public void WithNoGoodCopyBothFilesAreKeptAndTheStoreStartsEmpty()
@@ -270,6 +290,9 @@ public sealed class PreferenceStoreTests : IDisposable
 
         protected override int Sync(SafeFileHandle handle) => InputOutputError;
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link(string from, string to);
 
     private FilePreferences Open(Disk? disk = null) => new(new(FilePath, log, disk));
 

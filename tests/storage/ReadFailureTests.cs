@@ -141,7 +141,7 @@ public sealed class ReadFailureTests : IDisposable
             Damage(fault);
             stood ??= Contents()["preferences.json"];
             using var next = TwoSaves.RecoverThenStartAgain(Run, disk, folder.FullName);
-            Assert.Contains(stood, Contents().Values);
+            Assert.Single(Contents().Values, stood);
             Assert.False(Path.Exists(outside));
 
             // Saving goes on.
@@ -185,7 +185,7 @@ public sealed class ReadFailureTests : IDisposable
                 Assert.True(SaveDataUtility.Save());
             }
 
-            Assert.Contains(stood, Contents().Values);
+            Assert.Single(Contents().Values, stood);
         });
     }
 

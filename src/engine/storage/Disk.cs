@@ -211,7 +211,7 @@ public class Disk
 
     /// <summary>
     /// A link where a file is written would have it written wherever the link points, in or out of the folder. It is kept out
-    /// of the way, under a free name of the file that it belongs to (see <see cref="FreeAsideName"/>).
+    /// of the way, under a name of the file that it belongs to (see <see cref="AsideName"/>).
     /// </summary>
     public void SetAsideLink(string file, string owner, ILog log)
     {
@@ -219,12 +219,35 @@ public class Disk
             return;
 
         log.Warning($"A link stands where {file} goes. It is set aside.");
-        Move(file, FreeAsideName(owner));
+        SetAside(file, owner);
     }
 
-    /// <summary>The first of "NAME.damaged-1", "NAME.damaged-2" and so on where nothing stands.</summary>
-    public string FreeAsideName(string path) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Exists(name));
+    /// <summary>Keeps a file, a link or a folder out of the way of another, under its <see cref="AsideName"/>.</summary>
+    public void SetAside(string file, string owner)
+    {
+        // A name that stands already is one more of the same file, which then loses only this one.
+        string aside = AsideName(file, owner);
+        if (Exists(aside))
+            Delete(file);
+        else
+            Move(file, aside);
+    }
+
+    /// <summary>
+    /// The first of "OWNER.damaged-1", "OWNER.damaged-2" and so on where nothing stands. On Linux, a name there that already
+    /// stands for the very same file comes first: a kill between the link and the rename of a <see cref="Replace"/> that
+    /// kept the file aside left it under both names, and a second name would keep it twice.
+    /// </summary>
+    public string AsideName(string file, string owner)
+    {
+        var identity = OperatingSystem.IsLinux() ? IdentityOf(file) : null;
+        for (int number = 1; ; number++)
+        {
+            string name = $"{owner}.damaged-{number}";
+            if (!Exists(name) || (identity != null && IdentityOf(name) == identity))
+                return name;
+        }
+    }
 
     /// <summary>Moves a file, in the place of any file there, or a folder.</summary>
     public virtual void Move(string from, string to)

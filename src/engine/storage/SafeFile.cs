@@ -111,7 +111,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
             {
                 // Nothing replaces a folder in one step. It is set aside, and the file takes its place. In between, a read
                 // finds the last good copy.
-                disk.Move(path, FreeAsideName());
+                disk.SetAside(path, path);
                 disk.Move(Draft, path);
             }
             else
@@ -120,11 +120,11 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
                 {
                     SetAsideFolder(Backup);
                     if (backupDamaged && disk.Exists(Backup))
-                        disk.Move(Backup, FreeAsideName());
+                        disk.SetAside(Backup, path);
                     backupDamaged = false;
                 }
 
-                disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
+                disk.Replace(Draft, path, damaged ? disk.AsideName(path, path) : Backup);
             }
         }
         catch (Exception error) when (Logged(error, "write"))
@@ -223,7 +223,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     {
         try
         {
-            disk.Move(file, FreeAsideName());
+            disk.SetAside(file, path);
             return true;
         }
         catch (Exception error) when (Logged(error, "set aside"))
@@ -239,10 +239,8 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
             return;
 
         log.Warning($"A folder stands where {file} goes. It is set aside.");
-        disk.Move(file, FreeAsideName());
+        disk.SetAside(file, path);
     }
-
-    private string FreeAsideName() => disk.FreeAsideName(path);
 
     /// <summary>An exception filter that takes, and logs, what a disk can throw.</summary>
     private bool Logged(Exception error, string action, string? file = null)

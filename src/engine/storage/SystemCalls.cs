@@ -106,6 +106,53 @@ internal static class SystemCalls
         return modeOffset is { } offset ? Kind(() => fstat(file, status), status, offset, out error) : null;
     }
 
+    /// <summary>
+    /// What stands at the path itself, never through a link: its device and inode, which each of its names shares; null when
+    /// the system cannot tell.
+    /// </summary>
+    public static (ulong Device, ulong Inode)? IdentityOf(string path)
+    {
+        int descriptor = open(path, NameOnly | NoFollow | CloseOnRun, 0);
+        if (descriptor < 0)
+            return null;
+
+        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            var status = new byte[StatusSize];
+            if (statx(file, "", EmptyPath, InodeOnly, status) == 0)
+            {
+                ulong major = BitConverter.ToUInt32(status, DeviceMajorOffset);
+                ulong minor = BitConverter.ToUInt32(status, DeviceMinorOffset);
+                return ((major << 32) | minor, BitConverter.ToUInt64(status, InodeOffset));
+            }
+
+            // Where the newer call is refused: st_dev and st_ino lead <c>struct stat</c> on every 64-bit architecture.
+            var older = new byte[OlderStatusSize];
+            if (Environment.Is64BitProcess && fstat(file, older) == 0)
+            {
+                ulong device = BitConverter.ToUInt64(older, 0);
+                ulong major = ((device >> 8) & 0xFFF) | ((device >> 32) & ~0xFFFUL);
+                ulong minor = (device & 0xFF) | ((device >> 12) & 0xFFFF_FF00UL);
+                return ((major << 32) | minor, BitConverter.ToUInt64(older, sizeof(ulong)));
+            }
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library older than the calls.
+        }
+
+        return null;
+    }
+
+    /// <summary>O_PATH: the name alone, which with O_NOFOLLOW is a link itself, opened whatever it is, and never read.</summary>
+    public const int NameOnly = 0x200000;
+
+    /// <summary>STATX_INO, and where <c>stx_ino</c>, <c>stx_dev_major</c> and <c>stx_dev_minor</c> lie.</summary>
+    public const uint InodeOnly = 0x100;
+
+    public const int InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
+
     /// <summary>Room for <c>struct stat</c> on every architecture.</summary>
     private const int OlderStatusSize = 256;
 
