@@ -117,29 +117,22 @@ internal static class SystemCalls
             return null;
 
         using var file = new SafeFileHandle(descriptor, ownsHandle: true);
-        try
+        var status = new byte[StatusSize];
+        if (Succeeds(() => statx(file, "", EmptyPath, InodeOnly, status), out _))
         {
-            var status = new byte[StatusSize];
-            if (statx(file, "", EmptyPath, InodeOnly, status) == 0)
-            {
-                ulong major = BitConverter.ToUInt32(status, DeviceMajorOffset);
-                ulong minor = BitConverter.ToUInt32(status, DeviceMinorOffset);
-                return ((major << 32) | minor, BitConverter.ToUInt64(status, InodeOffset));
-            }
-
-            // Where the newer call is refused: st_dev and st_ino lead <c>struct stat</c> on every 64-bit architecture.
-            var older = new byte[OlderStatusSize];
-            if (Environment.Is64BitProcess && fstat(file, older) == 0)
-            {
-                ulong device = BitConverter.ToUInt64(older, 0);
-                ulong major = ((device >> 8) & 0xFFF) | ((device >> 32) & ~0xFFFUL);
-                ulong minor = (device & 0xFF) | ((device >> 12) & 0xFFFF_FF00UL);
-                return ((major << 32) | minor, BitConverter.ToUInt64(older, sizeof(ulong)));
-            }
+            ulong major = BitConverter.ToUInt32(status, DeviceMajorOffset);
+            ulong minor = BitConverter.ToUInt32(status, DeviceMinorOffset);
+            return ((major << 32) | minor, BitConverter.ToUInt64(status, InodeOffset));
         }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+
+        // Where the newer call is refused: st_dev and st_ino lead <c>struct stat</c> on every 64-bit architecture.
+        var older = new byte[OlderStatusSize];
+        if (Environment.Is64BitProcess && Succeeds(() => fstat(file, older), out _))
         {
-            // A C library older than the calls.
+            ulong device = BitConverter.ToUInt64(older, 0);
+            ulong major = ((device >> 8) & 0xFFF) | ((device >> 32) & ~0xFFFUL);
+            ulong minor = (device & 0xFF) | ((device >> 12) & 0xFFFF_FF00UL);
+            return ((major << 32) | minor, BitConverter.ToUInt64(older, sizeof(ulong)));
         }
 
         return null;
@@ -156,13 +149,17 @@ internal static class SystemCalls
     /// <summary>Room for <c>struct stat</c> on every architecture.</summary>
     private const int OlderStatusSize = 256;
 
-    private static int? Kind(Func<int> ask, byte[] status, int modeOffset, out int error)
+    private static int? Kind(Func<int> ask, byte[] status, int modeOffset, out int error) =>
+        Succeeds(ask, out error) ? BitConverter.ToUInt16(status, modeOffset) & KindBits : null;
+
+    /// <summary>Whether the call returned 0; else its error number, which is 0 when the C library lacks the call.</summary>
+    private static bool Succeeds(Func<int> call, out int error)
     {
         error = 0;
         try
         {
-            if (ask() == 0)
-                return BitConverter.ToUInt16(status, modeOffset) & KindBits;
+            if (call() == 0)
+                return true;
             error = Marshal.GetLastPInvokeError();
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
@@ -170,7 +167,7 @@ internal static class SystemCalls
             // A C library older than the call.
         }
 
-        return null;
+        return false;
     }
 
     [DllImport("libc", SetLastError = true)]
