@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Win32.SafeHandles;
 
 namespace Velkarion.Tests;
@@ -82,7 +84,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"value\": 2")]
     [InlineData("[2]")]
     [InlineData("null")]
-    [InlineData("{\"value\": {}}")]
     [InlineData("{\"value\": \"\\ud800\"}")]
     public void AnUnreadableFileIsSetAsideAndTheLastGoodCopyIsUsed(string damage)
     {
@@ -96,6 +97,33 @@ public sealed class PreferenceStoreTests : IDisposable
         JsonDocument.Parse(File.ReadAllText(FilePath)).Dispose();
     }
 
+    /// <summary>A key that another version of the game may write is no damage: it is kept, and read as no value.</summary>
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("{\"inner\": [1, {\"deeper\": null}], \"text\": \"확인\"}")]
+    [InlineData("[]")]
+    [InlineData("[1, \"two\", [true]]")]
+    public void AGoodFileWithAKeyOfAnyOtherTypeIsReadAndKeepsIt(string other)
+    {
+        WriteTwiceThenDamage("");
+        File.WriteAllText(FilePath, $"{{\"other\": {other}, \"value\": 2}}");
+
+        var store = Open();
+        Assert.Equal((2, 7, "none"), (store.GetInt("value"), store.GetInt("other", 7), store.GetString("other", "none")));
+        Assert.Null(store.GetBytes("other"));
+        Assert.True(store.SetInt("value", 3));
+
+        Assert.Equal(3, Open().GetInt("value"));
+        Assert.Equal(2, Open().ReadBackup()!.GetInt("value"));
+        var kept = JsonNode.Parse(File.ReadAllText(FilePath))!["other"];
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(other), kept), kept?.ToJsonString());
+        Assert.Empty(SetAside());
+        Assert.Empty(log.Problems);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -105,10 +133,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Open(disk).SetInt("other", 1);
         disk.LoseWhatWasNotFlushed();
 
-        // A kill between the link and the rename of a replace leaves the damaged file under one more name.
+        // A kill between the link and the rename of a replace leaves the damaged file under one more name, which the next
+        // start takes again rather than make a copy.
         Assert.Equal(1, Open().GetInt("value"));
-        Assert.Equal(["damaged"], SetAside().Distinct());
+        Assert.Equal(["damaged"], SetAside());
     });
+
+    /// <summary>As a kill between the link and the rename of the replace that kept it aside leaves it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedFileUnderTwoNamesIsKeptUnderOne(bool goodCopy)
+    {
+        WriteTwiceThenDamage("damaged");
+        if (!goodCopy)
+            File.WriteAllText(FilePath + ".bak", "damaged too");
+        File.WriteAllText(FilePath + ".damaged-1", "older");
+        Assert.Equal(0, link(FilePath, FilePath + ".damaged-2"));
+
+        Assert.Equal(goodCopy ? 1 : 0, Open().GetInt("value"));
+        Assert.True(Open().SetInt("value", 3) && Open().SetInt("value", 4));
+        Assert.Equal(goodCopy ? ["older", "damaged"] : ["older", "damaged", "damaged too"], SetAside());
+        Assert.Equal(4, Open().GetInt("value"));
+    }
 
     [Fact]
     public void WithNoGoodCopyBothFilesAreKeptAndTheStoreStartsEmpty()
@@ -243,6 +290,9 @@ public sealed class PreferenceStoreTests : IDisposable
 
         protected override int Sync(SafeFileHandle handle) => InputOutputError;
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link(string from, string to);
 
     private FilePreferences Open(Disk? disk = null) => new(new(FilePath, log, disk));
 

@@ -14,6 +14,9 @@ public sealed class ReadFailureTests : IDisposable
 {
     private const long ThreeGigabytes = 3L << 30;
 
+    /// <summary>ENOSYS and EPERM.</summary>
+    private const int NoSuchCall = 38, NotPermitted = 1;
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velkarion-");
 
     /// <summary>Where a link of the folder points: outside it, in a folder that is there.</summary>
@@ -34,6 +37,8 @@ public sealed class ReadFailureTests : IDisposable
     [InlineData("an operation not permitted", false)]
     [InlineData("an I/O error", false)]
     [InlineData("a named pipe", false)]
+    [InlineData("a named pipe, where the newer call for a file's kind is refused", false)]
+    [InlineData("a file whose kind no call tells", false)]
     [InlineData("longer than any file of the game", true)]
     [InlineData("a link whose target is missing", true)]
     [InlineData("a link in a loop", true)]
@@ -54,9 +59,16 @@ public sealed class ReadFailureTests : IDisposable
             case "an I/O error":
                 disk.ReadErrors["preferences.json"] = 5;
                 break;
+            case "a named pipe, where the newer call for a file's kind is refused":
+                // As a container's filter of system calls refuses it.
+                disk.KindErrors[("preferences.json", true)] = disk.KindErrors[("preferences.json.bak", true)] = NoSuchCall;
+                goto case "a named pipe";
             case "a named pipe":
                 File.Move(FilePath, kept);
                 Assert.Equal(0, mkfifo(FilePath, 0b110_100_100));
+                break;
+            case "a file whose kind no call tells":
+                disk.KindErrors[("preferences.json", true)] = disk.KindErrors[("preferences.json", false)] = NotPermitted;
                 break;
             default:
                 Damage(fault);
@@ -90,7 +102,7 @@ public sealed class ReadFailureTests : IDisposable
         }
 
         Assert.Equal(before, Contents());
-        if (fault == "a named pipe")
+        if (File.Exists(kept))
             File.Move(kept, FilePath, overwrite: true);
         using (var next = Run())
         {
@@ -129,12 +141,51 @@ public sealed class ReadFailureTests : IDisposable
             Damage(fault);
             stood ??= Contents()["preferences.json"];
             using var next = TwoSaves.RecoverThenStartAgain(Run, disk, folder.FullName);
-            Assert.Contains(stood, Contents().Values);
+            Assert.Single(Contents().Values, stood);
             Assert.False(Path.Exists(outside));
 
             // Saving goes on.
             Account.Instance.m_myjewel = 779;
             Assert.True(SaveDataUtility.Save());
+        });
+    }
+
+    /// <summary>With no file in its place, a last good copy that holds nothing to read is kept aside as a damaged file is.</summary>
+    [Theory]
+    [InlineData("longer than any file of the game", false)]
+    [InlineData("longer than any file of the game", true)]
+    [InlineData("a link whose target is missing", false)]
+    [InlineData("a link whose target is missing", true)]
+    [InlineData("a damaged text", false)]
+    [InlineData("a damaged text", true)]
+    public void AFailureOrAKillAtAnyStepOfAStartOnADamagedCopyAloneNeverDeletesIt(string fault, bool dies)
+    {
+        PlayTwoSaves();
+        File.Delete(FilePath + ".bak");
+        string? stood = null;
+
+        FailingDisk.ForEveryFailure(folder, dies, disk =>
+        {
+            Damage(fault);
+            File.Move(FilePath, FilePath + ".bak");
+            stood ??= Contents()["preferences.json.bak"];
+            using (var recovering = Run(disk))
+            {
+                recovering.PassStartScenes();
+                Account.Instance.m_myjewel = 5;
+                SaveDataUtility.Save();
+            }
+
+            disk.LoseWhatWasNotFlushed();
+            using var next = Run();
+            next.PassStartScenes();
+            foreach (int carats in new[] { 6, 7 })
+            {
+                Account.Instance.m_myjewel = carats;
+                Assert.True(SaveDataUtility.Save());
+            }
+
+            Assert.Single(Contents().Values, stood);
         });
     }
 
@@ -161,11 +212,18 @@ public sealed class ReadFailureTests : IDisposable
     [InlineData("a link whose target is missing")]
     [InlineData("a link to a file outside")]
     [InlineData("longer than any file of the game")]
+    [InlineData("a link where the log is drafted as it is cut")]
     public void TheEventLogIsWrittenInTheFolderOnlyAndNeverReadWhole(string fault)
     {
         string path = Path.Combine(folder.FullName, "analytics.jsonl");
+        int cap = 1 << 20;
         switch (fault)
         {
+            case "a link where the log is drafted as it is cut":
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("old event\n", 19)));
+                File.CreateSymbolicLink(path + ".tmp", outside);
+                cap = 200;
+                break;
             case "longer than any file of the game":
                 using (var file = File.Create(path))
                     file.SetLength(ThreeGigabytes);
@@ -179,13 +237,13 @@ public sealed class ReadFailureTests : IDisposable
                 break;
         }
 
-        var events = new AnalyticsFile(path, new Disk(), log);
+        var events = new AnalyticsFile(path, new Disk(), log, cap);
         events.Send(new("stage_start", "StageID_", "0001"));
         events.Send(new("main"));
 
         Assert.Equal(["""{"event":"stage_start","parameters":{"StageID_":"0001"}}""", """{"event":"main"}"""],
             File.ReadAllLines(path).Where(line => line.StartsWith('{')));
-        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+        Assert.InRange(new FileInfo(path).Length, 1, cap);
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(
             fault == "a link to a file outside" ? "theirs\n" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
@@ -249,6 +307,9 @@ public sealed class ReadFailureTests : IDisposable
         /// <summary>The error number that reading the opened file gives.</summary>
         public Dictionary<string, int> ReadErrors { get; } = [];
 
+        /// <summary>The error number that asking the kind of the opened file gives, by the newer call or by the older one.</summary>
+        public Dictionary<(string Name, bool Newer), int> KindErrors { get; } = [];
+
         /// <summary>Every file read, with the number of bytes that were asked of it.</summary>
         public List<(string Name, int Length)> Asked { get; } = [];
 
@@ -262,6 +323,9 @@ public sealed class ReadFailureTests : IDisposable
             handle = new();
             return refused;
         }
+
+        protected override int? AskKind(string path, SafeFileHandle file, bool newer, out int error) =>
+            KindErrors.TryGetValue((Path.GetFileName(path), newer), out error) ? null : base.AskKind(path, file, newer, out error);
 
         protected override byte[] ReadWhole(string path, SafeFileHandle handle, int length)
         {

@@ -46,7 +46,7 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
 
     private void Append(byte[] line)
     {
-        SetAsideLink(path);
+        disk.SetAsideLink(path, path, log);
         var file = disk.OpenToAdd(path);
         if (file.Length + line.Length >= cap)
         {
@@ -77,21 +77,8 @@ internal sealed class AnalyticsFile(string path, Disk disk, ILog log, int cap = 
         }
 
         string draft = path + ".tmp";
-        SetAsideLink(draft);
+        disk.SetAsideLink(draft, path, log);
         disk.Write(draft, newer.AsSpan((Array.IndexOf(newer, (byte)'\n') + 1)..));
         disk.Move(draft, path);
-    }
-
-    /// <summary>A link would have the events written wherever it points, in or out of the folder.</summary>
-    private void SetAsideLink(string file)
-    {
-        if (!disk.IsLink(file))
-            return;
-
-        string aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{file}.damaged-{number}")
-            .First(name => !disk.Exists(name));
-        log.Warning($"A link stands where {file} goes. It is set aside.");
-        disk.Move(file, aside);
     }
 }

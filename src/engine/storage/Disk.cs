@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Velkarion.Engine.SystemCalls;
 
 namespace Velkarion.Engine;
 
@@ -17,17 +18,6 @@ public sealed class FileFaultException(string message, bool refused, int error =
 /// <summary>The steps that a <see cref="SafeFile"/> is made of. Tests override them to fail.</summary>
 public class Disk
 {
-    static Disk()
-    {
-        // The system's calls are looked up in the whole program, as the runtime's own are, so that a library loaded ahead of
-        // the C library to watch or fail file operations sees these as well.
-        if (OperatingSystem.IsLinux())
-        {
-            NativeLibrary.SetDllImportResolver(
-                typeof(Disk).Assembly, static (name, _, _) => name == "libc" ? NativeLibrary.GetMainProgramHandle() : 0);
-        }
-    }
-
     /// <summary>True for a folder as well, which stands in the way of a file of that name.</summary>
     public virtual bool Exists(string path) => Path.Exists(path);
 
@@ -219,6 +209,46 @@ public class Disk
             throw new IOException($"The file could not be flushed to the medium (error {error}).", error);
     }
 
+    /// <summary>
+    /// A link where a file is written would have it written wherever the link points, in or out of the folder. It is kept out
+    /// of the way, under a name of the file that it belongs to (see <see cref="AsideName"/>).
+    /// </summary>
+    public void SetAsideLink(string file, string owner, ILog log)
+    {
+        if (!IsLink(file))
+            return;
+
+        log.Warning($"A link stands where {file} goes. It is set aside.");
+        SetAside(file, owner);
+    }
+
+    /// <summary>Keeps a file, a link or a folder out of the way of another, under its <see cref="AsideName"/>.</summary>
+    public void SetAside(string file, string owner)
+    {
+        // A name that stands already is one more of the same file, which then loses only this one.
+        string aside = AsideName(file, owner);
+        if (Exists(aside))
+            Delete(file);
+        else
+            Move(file, aside);
+    }
+
+    /// <summary>
+    /// The first of "OWNER.damaged-1", "OWNER.damaged-2" and so on where nothing stands. On Linux, a name there that already
+    /// stands for the very same file comes first: a kill between the link and the rename of a <see cref="Replace"/> that
+    /// kept the file aside left it under both names, and a second name would keep it twice.
+    /// </summary>
+    public string AsideName(string file, string owner)
+    {
+        var identity = OperatingSystem.IsLinux() ? IdentityOf(file) : null;
+        for (int number = 1; ; number++)
+        {
+            string name = $"{owner}.damaged-{number}";
+            if (!Exists(name) || (identity != null && IdentityOf(name) == identity))
+                return name;
+        }
+    }
+
     /// <summary>Moves a file, in the place of any file there, or a folder.</summary>
     public virtual void Move(string from, string to)
     {
@@ -269,6 +299,11 @@ public class Disk
         return error;
     }
 
+    /// <summary>The file type bits of the mode of the file opened at the path, by the system's newer call or its older one.</summary>
+    /// <returns>Null, with the error number, when the call cannot tell.</returns>
+    protected virtual int? AskKind(string path, SafeFileHandle file, bool newer, out int error) =>
+        newer ? KindOf(file, out error) : KindByOlderCall(file, out error);
+
     /// <summary>Reads the open file of the given length, or as much of it as there is.</summary>
     /// <exception cref="IOException">With the error number, as the runtime gives it.</exception>
     protected virtual byte[] ReadWhole(string path, SafeFileHandle handle, int length)
@@ -278,17 +313,6 @@ public class Disk
         for (int read; count < length && (read = RandomAccess.Read(handle, bytes.AsSpan(count), count)) > 0;)
             count += read;
         return count == length ? bytes : bytes[..count];
-    }
-
-    /// <summary>
-    /// Opening a named pipe waits for a writer, and reading a device may never end: no file is opened unless it is a regular
-    /// one, or there is none yet. Only Linux is asked; elsewhere, the open itself finds what it finds.
-    /// </summary>
-    /// <exception cref="IOException"/>
-    protected static void RefuseIrregular(string path)
-    {
-        if (OperatingSystem.IsLinux() && KindOnLinux(path) is { } kind && kind != RegularFile)
-            throw new IOException($"{path} is not a regular file.");
     }
 
     /// <summary>On Linux, a named pipe is opened without waiting, and whatever is no regular file is then refused.</summary>
@@ -322,10 +346,16 @@ public class Disk
                 !HoldsNothing(error), error);
         }
 
-        if (KindOf(handle) is { } kind && kind != RegularFile)
+        // Where a container's filter refuses the newer call, the older one still tells. A file of a kind that neither can tell
+        // may be a named pipe or a device, so it is refused as one.
+        int olderError = 0;
+        int? kind = AskKind(path, handle, newer: true, out int newerError) ?? AskKind(path, handle, newer: false, out olderError);
+        if (kind != RegularFile)
         {
             handle.Dispose();
-            throw new FileFaultException("It is not a regular file.", refused: true);
+            throw kind == null
+                ? new FileFaultException($"Its kind cannot be told (error {newerError}, then {olderError}).", refused: true, newerError)
+                : new FileFaultException("It is not a regular file.", refused: true);
         }
 
         return handle;
@@ -345,108 +375,18 @@ public class Disk
     private static bool HoldsNothing(int error) =>
         OperatingSystem.IsLinux() ? error is NoEntry or LinkLoop : error is FileNotFound or PathNotFound;
 
-    /// <summary>The file type bits of the mode of what stands at the path, through links; null when nothing does.</summary>
-    private static int? KindOnLinux(string path) => Kind(status => statx(CurrentFolder, path, 0, TypeOnly, status));
-
-    /// <summary>The file type bits of the mode of an open file; null when the system cannot tell.</summary>
-    private static int? KindOf(SafeFileHandle file) => Kind(status => statx(file, "", EmptyPath, TypeOnly, status));
-
-    private static int? Kind(Func<byte[], int> ask)
-    {
-        var status = new byte[StatusSize];
-        try
-        {
-            if (ask(status) == 0)
-                return BitConverter.ToUInt16(status, ModeOffset) & KindBits;
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library older than the call: the open finds what it finds.
-        }
-
-        return null;
-    }
-
-    /// <summary>The size of <c>struct statx</c>, and where its <c>stx_mode</c> lies, the same on every architecture.</summary>
-    private const int StatusSize = 256, ModeOffset = 28;
-
-    /// <summary>AT_FDCWD, AT_EMPTY_PATH, S_IFMT and S_IFREG.</summary>
-    private const int CurrentFolder = -100, EmptyPath = 0x1000, KindBits = 0xF000, RegularFile = 0x8000;
+    /// <summary>ERROR_FILE_NOT_FOUND and ERROR_PATH_NOT_FOUND, as the runtime gives them on Windows.</summary>
+    private const int FileNotFound = unchecked((int)0x80070002), PathNotFound = unchecked((int)0x80070003);
 
     /// <summary>
-    /// O_RDONLY, O_WRONLY, O_RDWR, O_CREAT, O_TRUNC, O_NONBLOCK and O_CLOEXEC, the same on every architecture that the runtime
-    /// runs on, and O_NOFOLLOW, which is not.
+    /// A folder, never something that could block the open, and not handed on to a program that the game starts, which would
+    /// keep it locked.
     /// </summary>
-    private const int ReadOnly = 0, WriteOnly = 1, ReadWrite = 2, Create = 0x40, Truncate = 0x200, NoWaiting = 0x800,
-        CloseOnRun = 0x80000;
+    private static int FolderFlags =>
+        OperatingSystem.IsMacOS() ? FolderOnlyOnMac | CloseOnRunOnMac : ReadOnly | FolderOnly | CloseOnRun;
 
-    private static int NoFollow =>
-        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm or Architecture.Ppc64le
-            ? 0x8000
-            : 0x20000;
-
-    /// <summary>0666: the rights of a new file before the mask.</summary>
-    private const int NewFileRights = 0x1B6;
-
-    /// <summary>ENOENT and ELOOP; ERROR_FILE_NOT_FOUND and ERROR_PATH_NOT_FOUND, as the runtime gives them elsewhere.</summary>
-    private const int NoEntry = 2, LinkLoop = 40, FileNotFound = unchecked((int)0x80070002),
-        PathNotFound = unchecked((int)0x80070003);
-
-    private const uint TypeOnly = 1;
-
-    /// <summary>
-    /// O_RDONLY, O_DIRECTORY and O_CLOEXEC: a folder, never something that could block the open, and not handed on to a
-    /// program that the game starts, which would keep it locked. O_DIRECTORY differs on ARM and POWER.
-    /// </summary>
-    private static int FolderFlags => OperatingSystem.IsMacOS() ? 0x100000 | 0x1000000 : FolderOnly | 0x80000;
-
-    private static int FolderOnly => RuntimeInformation.ProcessArchitecture
-        is Architecture.Arm or Architecture.Arm64 or Architecture.Ppc64le ? 0x4000 : 0x10000;
-
-    /// <summary>O_TMPFILE, O_WRONLY and O_CLOEXEC, on Linux; O_TMPFILE includes O_DIRECTORY.</summary>
-    private static int UnnamedFile => 0x400000 | FolderOnly | 1 | 0x80000;
-
-    private const int OwnerOnly = 0b110_000_000;
+    private static int UnnamedFile => Unnamed | WriteOnly | CloseOnRun;
 
     /// <summary>The file that tells whether the folder takes new files, where none can be made without a name.</summary>
     private const string ProbeName = ".probe";
-
-    /// <summary>LOCK_EX and LOCK_NB.</summary>
-    private const int Exclusive = 2, NoWait = 4;
-
-    /// <summary>EOPNOTSUPP, and EISDIR from a kernel older than unnamed files, which takes the flags for a folder's.</summary>
-    private const int NotSupportedOnLinux = 95, IsAFolder = 21;
-
-    /// <summary>EINTR.</summary>
-    private const int Interrupted = 4;
-
-    /// <summary>EINVAL and ENOTSUP: a file that the system cannot flush, and so has nothing to flush.</summary>
-    private const int NothingToFlush = 22;
-
-    /// <summary>F_FULLFSYNC.</summary>
-    private const int FullFlush = 51;
-
-    private static int NotSupported => OperatingSystem.IsMacOS() ? 45 : 95;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(SafeFileHandle handle);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern SafeFileHandle open(string path, int flags);
-
-    /// <summary>With the rights of a file that it makes. Only on Linux, where the call's last argument is passed as any other.</summary>
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open(string path, int flags, int mode);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(SafeFileHandle folder, string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int flock(SafeFileHandle handle, int operation);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fcntl(SafeFileHandle handle, int command);
 }

@@ -5,7 +5,10 @@ using System.Text.Json;
 
 namespace Velkarion.Engine;
 
-/// <summary>Preferences in one flat JSON object: numbers as numbers, texts as strings, byte arrays as base64.</summary>
+/// <summary>
+/// Preferences in one flat JSON object: numbers as numbers, texts as strings, byte arrays as base64. A value of any other
+/// type is kept as it is.
+/// </summary>
 public sealed class FilePreferences : PreferenceStore
 {
     private static readonly JsonWriterOptions Format =
@@ -43,7 +46,7 @@ public sealed class FilePreferences : PreferenceStore
             foreach (var (key, entry) in Entries)
             {
                 json.WritePropertyName(key);
-                if (entry.IsNumber)
+                if (entry.IsNumber || entry.IsOther)
                     json.WriteRawValue(entry.Text);
                 else
                     json.WriteStringValue(entry.Text);
@@ -64,9 +67,10 @@ public sealed class FilePreferences : PreferenceStore
             var entries = new SortedDictionary<string, Entry>(StringComparer.Ordinal);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind is not (JsonValueKind.Number or JsonValueKind.String))
-                    return null;
-                entries[property.Name] = new(property.Value.ToString(), property.Value.ValueKind == JsonValueKind.Number);
+                var kind = property.Value.ValueKind;
+                entries[property.Name] = kind is JsonValueKind.Number or JsonValueKind.String
+                    ? new(property.Value.ToString(), kind == JsonValueKind.Number)
+                    : new(property.Value.GetRawText(), IsNumber: false, IsOther: true);
             }
 
             return entries;

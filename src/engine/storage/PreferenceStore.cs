@@ -77,7 +77,7 @@ public abstract class PreferenceStore : IPreferences
     protected abstract bool Commit();
 
     private string? Find(string key, bool isNumber) =>
-        Entries.TryGetValue(key, out var entry) && entry.IsNumber == isNumber ? entry.Text : null;
+        Entries.TryGetValue(key, out var entry) && entry.IsNumber == isNumber && !entry.IsOther ? entry.Text : null;
 
     private T GetNumber<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(Find(key, isNumber: true), Invariant, out var value) ? value : fallback;
@@ -112,7 +112,11 @@ public abstract class PreferenceStore : IPreferences
         return Refused();
     }
 
-    protected readonly record struct Entry(string Text, bool IsNumber);
+    /// <param name="IsOther">
+    /// A value of another type than the store writes, as another version of the game may: kept as its text says, and read as
+    /// no value.
+    /// </param>
+    protected readonly record struct Entry(string Text, bool IsNumber, bool IsOther = false);
 
     /// <summary>A copy that refuses every change.</summary>
     protected sealed class Snapshot : PreferenceStore

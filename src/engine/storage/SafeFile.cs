@@ -14,6 +14,9 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// </summary>
     private bool damaged;
 
+    /// <summary>The last good copy holds nothing to read, and could not be kept aside as it was read: the next write does so.</summary>
+    private bool backupDamaged;
+
     /// <summary>Tells a file that <see cref="Read"/> could not make sense of from one that was never written.</summary>
     public bool WasLost { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// <param name="parse">Returns null for bytes that make no sense.</param>
     public T? Read<T>(Func<byte[], T?> parse) where T : class
     {
-        (damaged, WasLost, IsUnreadable) = (false, false, false);
+        (damaged, backupDamaged, WasLost, IsUnreadable) = (false, false, false, false);
         if (!disk.Exists(path))
             return ReadMissing(parse);
 
@@ -69,8 +72,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         log.Warning($"{path} cannot be read and there is no good copy of it. It is set aside.");
         WasLost = true;
         damaged = !TrySetAside(path);
-        if (hasBackup)
-            TrySetAside(Backup);
+        backupDamaged = hasBackup && !TrySetAside(Backup);
         return null;
     }
 
@@ -98,7 +100,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
         try
         {
             SetAsideFolder(Draft);
-            SetAsideLink(Draft);
+            disk.SetAsideLink(Draft, path, log);
             disk.Write(Draft, bytes);
             disk.Flush(Draft);
             if (!disk.Exists(path))
@@ -109,14 +111,20 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
             {
                 // Nothing replaces a folder in one step. It is set aside, and the file takes its place. In between, a read
                 // finds the last good copy.
-                disk.Move(path, FreeAsideName());
+                disk.SetAside(path, path);
                 disk.Move(Draft, path);
             }
             else
             {
                 if (!damaged)
+                {
                     SetAsideFolder(Backup);
-                disk.Replace(Draft, path, damaged ? FreeAsideName() : Backup);
+                    if (backupDamaged && disk.Exists(Backup))
+                        disk.SetAside(Backup, path);
+                    backupDamaged = false;
+                }
+
+                disk.Replace(Draft, path, damaged ? disk.AsideName(path, path) : Backup);
             }
         }
         catch (Exception error) when (Logged(error, "write"))
@@ -177,11 +185,21 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     /// </summary>
     private T? ReadMissing<T>(Func<byte[], T?> parse) where T : class
     {
-        var found = disk.Exists(Backup) ? TryRead(Backup) : default;
+        bool hasBackup = disk.Exists(Backup);
+        var found = hasBackup ? TryRead(Backup) : default;
         if (found.IsRefused)
             return ReadAroundUnreadable(Backup, parse);
         if (found.Bytes is not { } bytes || parse(bytes) is not { } copy)
+        {
+            if (!hasBackup)
+                return null;
+
+            // It must not be replaced, as a last good copy is, by the second write.
+            log.Warning($"{path} is missing, and its last good copy cannot be read. It is set aside.");
+            WasLost = true;
+            backupDamaged = !TrySetAside(Backup);
             return null;
+        }
 
         log.Warning($"{path} is missing. The last good copy is used.");
         Write(bytes);
@@ -205,7 +223,7 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
     {
         try
         {
-            disk.Move(file, FreeAsideName());
+            disk.SetAside(file, path);
             return true;
         }
         catch (Exception error) when (Logged(error, "set aside"))
@@ -221,21 +239,8 @@ public sealed class SafeFile(string path, ILog log, Disk? disk = null)
             return;
 
         log.Warning($"A folder stands where {file} goes. It is set aside.");
-        disk.Move(file, FreeAsideName());
+        disk.SetAside(file, path);
     }
-
-    /// <summary>A link where the draft goes would have it written wherever the link points. It is kept, out of the way.</summary>
-    private void SetAsideLink(string file)
-    {
-        if (!disk.IsLink(file))
-            return;
-
-        log.Warning($"A link stands where {file} goes. It is set aside.");
-        disk.Move(file, FreeAsideName());
-    }
-
-    private string FreeAsideName() =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !disk.Exists(name));
 
     /// <summary>An exception filter that takes, and logs, what a disk can throw.</summary>
     private bool Logged(Exception error, string action, string? file = null)
