@@ -33,8 +33,8 @@ public sealed class HeldFolderTests : IDisposable
     public void ACopyWhoseHoldIsTakenAwaySavesNothingMoreAndSaysWhy(string change, bool lockFile, bool stillHeld)
     {
         Disk Disk() => lockFile ? new SecondCopyTests.LockRefusingDisk("the folder cannot be locked") : new Disk();
-        string held = lockFile ? LockPath : Root;
-        bool Lost(string line) => line.StartsWith($"{held} is no longer the one that this copy holds", StringComparison.Ordinal);
+        string held = lockFile ? $"{LockPath} is no longer the lock file" : $"{Root} is no longer the folder";
+        bool Lost(string line) => line.StartsWith($"{held} that this copy holds (", StringComparison.Ordinal);
         List<string> left;
         using (var a = new DataFolder(Root, log, Disk()))
         using (var first = ReadOnlyFolderTests.Run(a))

@@ -162,12 +162,12 @@ public sealed class DataFolder : IDisposable
         if (OperatingSystem.IsWindows())
             return disk;
 
-        var (handle, path, throughLink) = hold is FileStream file
-            ? (file.SafeFileHandle, PathOf(LockName), false)
-            : ((SafeFileHandle)hold!, Root, true);
+        var (handle, path, kind, throughLink) = hold is FileStream file
+            ? (file.SafeFileHandle, PathOf(LockName), "lock file", false)
+            : ((SafeFileHandle)hold!, Root, "folder", true);
         int error = FileIdentity.Of(handle, out var identity);
         if (error == 0)
-            return new HoldingDisk(disk, path, identity, throughLink, log);
+            return new HoldingDisk(disk, path, kind, identity, throughLink, log);
         NoLock(path, $"cannot tell which it is (error {error})");
         return null;
     }

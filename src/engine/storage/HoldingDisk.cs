@@ -10,8 +10,10 @@ namespace Velkarion.Engine;
 /// change is refused to the end of the run, and the log says why.
 /// </summary>
 /// <param name="held">The folder, or the lock file, that <paramref name="identity"/> is of.</param>
+/// <param name="kind">What <paramref name="held"/> is, as the log names it.</param>
 /// <param name="throughLink">Whether a link at <paramref name="held"/> is followed, as the hold's own open followed it.</param>
-internal sealed class HoldingDisk(Disk disk, string held, FileIdentity identity, bool throughLink, ILog log) : Disk
+internal sealed class HoldingDisk(Disk disk, string held, string kind, FileIdentity identity, bool throughLink, ILog log)
+    : Disk
 {
     private readonly Disk holding = disk;
     private Disk current = disk;
@@ -62,13 +64,13 @@ internal sealed class HoldingDisk(Disk disk, string held, FileIdentity identity,
         if (error == 0 && standing == identity)
             return now;
         if (error != 0 && !FileIdentity.LeadsNowhere(error))
-            throw new IOException($"Could not tell whether {held} is still the one that this copy holds (error {error}).", error);
+            throw new IOException($"Could not tell whether {held} is still the {kind} that this copy holds (error {error}).", error);
 
         var refusing = new DataFolder.ReadOnlyDisk(holding, "is in a folder that this copy no longer holds");
         if (Interlocked.CompareExchange(ref current, refusing, now) == now)
         {
-            string what = error == 0 ? "another stands there now" : "nothing stands there now";
-            log.Warning($"{held} is no longer the one that this copy holds ({what}): it was moved, removed or replaced, "
+            string what = error == 0 ? "another one stands there now" : "nothing stands there now";
+            log.Warning($"{held} is no longer the {kind} that this copy holds ({what}): it was moved, removed or replaced, "
                 + "and another copy may hold what is there. Nothing more is kept.");
         }
 
