@@ -168,7 +168,7 @@ public sealed class DataFolder : IDisposable
         int error = FileIdentity.Of(handle, out var identity);
         if (error == 0)
             return new HoldingDisk(disk, path, kind, identity, throughLink, log);
-        NoLock(path, $"cannot tell which it is (error {error})");
+        log.Warning($"{path} is held, but the system cannot say which {kind} it is (error {error}), so nothing is kept.");
         return null;
     }
 
