@@ -195,7 +195,7 @@ public sealed class SecondCopyTests : IDisposable
     }
 
     /// <summary>The real disk, whose file system refuses to open the folder, to lock it, or to lock anything.</summary>
-    private sealed class LockRefusingDisk(string fault) : Disk
+    internal sealed class LockRefusingDisk(string fault) : Disk
     {
         /// <summary>EACCES and EBADF.</summary>
         private const int NoRight = 13, NotForLocking = 9;

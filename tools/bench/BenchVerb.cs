@@ -32,6 +32,9 @@ internal static class BenchVerb
         Print("frame_p99_ms", Percentile99(drawn.Milliseconds));
         Print("alloc_bytes_per_frame", drawn.BytesPerFrame);
         Print("late_ratio", MeasureLateRatio());
+        var (write, heldWrite) = MeasureWrites();
+        Print("write_us", write);
+        Print("held_write_us", heldWrite);
         return 0;
     }
 
@@ -141,6 +144,42 @@ internal static class BenchVerb
         {
             var times = frames.Where(frame => frame.Balls is >= 20 and <= 60).Select(frame => frame.Time).Order().ToList();
             return times[times.Count / 2];
+        }
+    }
+
+    /// <summary>
+    /// Writes preferences of the size that a record of every stage makes, in turn through a bare disk and through a held data
+    /// folder's, which first asks whether the folder at the path is still the one held. Microseconds a write, unflushed.
+    /// </summary>
+    private static (double Bare, double Held) MeasureWrites()
+    {
+        const int writes = 4000;
+        var folder = Directory.CreateTempSubdirectory("velkarion-bench-");
+        try
+        {
+            using var data = new DataFolder(Path.Combine(folder.FullName, "data"), new RecordingLog());
+            var bare = new Disk();
+            var bytes = new byte[33_000];
+            string path = data.PathOf("preferences.json.tmp");
+            double bareTime = 0, heldTime = 0;
+            for (int write = -writes / 10; write < writes; write++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                bare.Write(path, bytes);
+                long middle = Stopwatch.GetTimestamp();
+                data.Disk.Write(path, bytes);
+                long end = Stopwatch.GetTimestamp();
+                if (write < 0)
+                    continue;
+                bareTime += Stopwatch.GetElapsedTime(start, middle).TotalMicroseconds;
+                heldTime += Stopwatch.GetElapsedTime(middle, end).TotalMicroseconds;
+            }
+
+            return (bareTime / writes, heldTime / writes);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Velkarion.Engine;
 
 /// <summary>Another running copy of the game has the folder.</summary>
@@ -27,10 +29,14 @@ public sealed class DataFolder : IDisposable
         hold = Hold();
 
         // Asked only while the folder is held, as another copy may ask at the same moment.
-        if (made && hold != null && Disk.TakesNewFiles(root))
-            return;
-        if (made && hold != null)
+        if (made && hold != null && !Disk.TakesNewFiles(root))
             log.Warning($"{root} cannot be written, so nothing is kept.");
+        else if (made && hold != null && Holding(Disk) is { } holding)
+        {
+            Disk = holding;
+            return;
+        }
+
         Disk = new ReadOnlyDisk(Disk);
     }
 
@@ -146,6 +152,26 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// A disk that writes only while the hold still stands at its path. On Windows, nobody can remove or rename the open lock
+    /// file, nor the folder that holds it.
+    /// </summary>
+    /// <returns>Null, with the reason in the log, when the system cannot say what the hold is.</returns>
+    private Disk? Holding(Disk disk)
+    {
+        if (OperatingSystem.IsWindows())
+            return disk;
+
+        var (handle, path, kind, throughLink) = hold is FileStream file
+            ? (file.SafeFileHandle, PathOf(LockName), "lock file", false)
+            : ((SafeFileHandle)hold!, Root, "folder", true);
+        int error = FileIdentity.Of(handle, out var identity);
+        if (error == 0)
+            return new HoldingDisk(disk, path, kind, identity, throughLink, log);
+        log.Warning($"{path} is held, but the system cannot say which {kind} it is (error {error}), so nothing is kept.");
+        return null;
+    }
+
     private void NoLock(string path, string why) =>
         log.Warning($"{path} {why}, so a second copy is not kept out, and nothing is kept.");
 
@@ -153,7 +179,7 @@ public sealed class DataFolder : IDisposable
         new(Root, new IOException($"{path} is locked (error {error}).", error));
 
     /// <summary>Reads through another disk, and refuses every change, as a folder without the right to write does.</summary>
-    private sealed class ReadOnlyDisk(Disk reads) : Disk
+    internal sealed class ReadOnlyDisk(Disk reads, string refusal = "is in a folder that cannot be written") : Disk
     {
         public override bool IsReadOnly => true;
 
@@ -182,7 +208,7 @@ public sealed class DataFolder : IDisposable
 
         public override bool TakesNewFiles(string folder) => false;
 
-        private static UnauthorizedAccessException Refused(string path) =>
-            new($"{path} is in a folder that cannot be written.");
+        private UnauthorizedAccessException Refused(string path) =>
+            new($"{path} {refusal}.");
     }
 }
