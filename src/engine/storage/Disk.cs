@@ -247,6 +247,9 @@ public class Disk
             if (!Exists(name) || (identity != null && IdentityOf(name) == identity))
                 return name;
         }
+
+        static FileIdentity? IdentityOf(string path) =>
+            FileIdentity.At(path, throughLink: false, out var identity) == 0 ? identity : null;
     }
 
     /// <summary>Moves a file, in the place of any file there, or a folder.</summary>

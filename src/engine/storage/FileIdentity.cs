@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Velkarion.Engine.SystemCalls;
 
 namespace Velkarion.Engine;
 
@@ -15,7 +16,7 @@ internal readonly record struct FileIdentity(ulong Device, ulong Number)
     {
         var status = new byte[StatusSize];
         return OperatingSystem.IsLinux()
-            ? OnLinux(() => statx(handle, "", EmptyPath, NumberOnly, status), () => fstat(handle, status), status, out identity)
+            ? OnLinux(() => statx(handle, "", EmptyPath, InodeOnly, status), () => fstat(handle, status), status, out identity)
             : OnMacOS(() => IsIntel ? fstat_intel(handle, status) : fstat(handle, status), status, out identity);
     }
 
@@ -27,7 +28,7 @@ internal readonly record struct FileIdentity(ulong Device, ulong Number)
         if (OperatingSystem.IsLinux())
         {
             return OnLinux(
-                () => statx(CurrentFolder, path, throughLink ? 0 : NoFollow, NumberOnly, status),
+                () => statx(CurrentFolder, path, throughLink ? 0 : StatNoFollow, InodeOnly, status),
                 () => throughLink ? stat(path, status) : lstat(path, status),
                 status,
                 out identity);
@@ -50,7 +51,7 @@ internal readonly record struct FileIdentity(ulong Device, ulong Number)
     /// (a file where a folder of the path should be) and ELOOP.
     /// </summary>
     public static bool LeadsNowhere(int error) =>
-        error is NoEntry or NotAFolder || error == (OperatingSystem.IsMacOS() ? 62 : 40);
+        error is NoEntry or NotAFolder || error == (OperatingSystem.IsMacOS() ? LinkLoopOnMac : LinkLoop);
 
     /// <summary>
     /// Linux is asked through <c>statx</c>, whose layout is the same everywhere. Where it is missing or refused, as a
@@ -63,7 +64,7 @@ internal readonly record struct FileIdentity(ulong Device, ulong Number)
         {
             identity = new(
                 ((ulong)BitConverter.ToUInt32(status, DeviceMajorOffset) << 32) | BitConverter.ToUInt32(status, DeviceMinorOffset),
-                BitConverter.ToUInt64(status, NumberOffset));
+                BitConverter.ToUInt64(status, InodeOffset));
             return 0;
         }
 
@@ -102,42 +103,4 @@ internal readonly record struct FileIdentity(ulong Device, ulong Number)
 
     /// <summary>On Intel, the plain names are those of the older layout, with 32-bit numbers.</summary>
     private static bool IsIntel => RuntimeInformation.ProcessArchitecture == Architecture.X64;
-
-    /// <summary>Room for struct statx (256 bytes) and for every struct stat.</summary>
-    private const int StatusSize = 256;
-
-    /// <summary>Where stx_ino, stx_dev_major and stx_dev_minor lie in struct statx.</summary>
-    private const int NumberOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
-
-    /// <summary>AT_FDCWD, AT_SYMLINK_NOFOLLOW, AT_EMPTY_PATH and STATX_INO; the device is always filled in.</summary>
-    private const int CurrentFolder = -100, NoFollow = 0x100, EmptyPath = 0x1000;
-
-    private const uint NumberOnly = 0x100;
-
-    /// <summary>ENOENT, ENOTDIR, EPERM and ENOSYS (the last two as a filter of system calls refuses one).</summary>
-    private const int NoEntry = 2, NotAFolder = 20, NotPermitted = 1, NotImplemented = 38;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(SafeFileHandle file, string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int stat(string path, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int lstat(string path, [Out] byte[] status);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fstat(SafeFileHandle file, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
-    private static extern int stat_intel(string path, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
-    private static extern int lstat_intel(string path, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static extern int fstat_intel(SafeFileHandle file, [Out] byte[] status);
 }

@@ -49,11 +49,14 @@ internal static class SystemCalls
     /// <summary>0600.</summary>
     public const int OwnerOnly = 0b110_000_000;
 
-    /// <summary>AT_EMPTY_PATH.</summary>
-    public const int EmptyPath = 0x1000;
+    /// <summary>AT_FDCWD, AT_SYMLINK_NOFOLLOW and AT_EMPTY_PATH.</summary>
+    public const int CurrentFolder = -100, StatNoFollow = 0x100, EmptyPath = 0x1000;
 
-    /// <summary>STATX_TYPE.</summary>
-    public const uint TypeOnly = 1;
+    /// <summary>STATX_TYPE and STATX_INO; the device is always filled in.</summary>
+    public const uint TypeOnly = 1, InodeOnly = 0x100;
+
+    /// <summary>Where <c>stx_ino</c>, <c>stx_dev_major</c> and <c>stx_dev_minor</c> lie in <c>struct statx</c>.</summary>
+    public const int InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
 
     /// <summary>The size of <c>struct statx</c>, and where its <c>stx_mode</c> lies, the same on every architecture.</summary>
     public const int StatusSize = 256, ModeOffset = 28;
@@ -67,8 +70,11 @@ internal static class SystemCalls
     /// <summary>F_FULLFSYNC, on macOS.</summary>
     public const int FullFlush = 51;
 
-    /// <summary>ENOENT and ELOOP.</summary>
-    public const int NoEntry = 2, LinkLoop = 40;
+    /// <summary>ENOENT and ELOOP, and ELOOP on macOS.</summary>
+    public const int NoEntry = 2, LinkLoop = 40, LinkLoopOnMac = 62;
+
+    /// <summary>ENOTDIR, and EPERM and ENOSYS, as a filter of system calls refuses one.</summary>
+    public const int NotAFolder = 20, NotPermitted = 1, NotImplemented = 38;
 
     /// <summary>EINTR.</summary>
     public const int Interrupted = 4;
@@ -105,46 +111,6 @@ internal static class SystemCalls
         error = 0;
         return modeOffset is { } offset ? Kind(() => fstat(file, status), status, offset, out error) : null;
     }
-
-    /// <summary>
-    /// What stands at the path itself, never through a link: its device and inode, which each of its names shares; null when
-    /// the system cannot tell.
-    /// </summary>
-    public static (ulong Device, ulong Inode)? IdentityOf(string path)
-    {
-        int descriptor = open(path, NameOnly | NoFollow | CloseOnRun, 0);
-        if (descriptor < 0)
-            return null;
-
-        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
-        var status = new byte[StatusSize];
-        if (Succeeds(() => statx(file, "", EmptyPath, InodeOnly, status), out _))
-        {
-            ulong major = BitConverter.ToUInt32(status, DeviceMajorOffset);
-            ulong minor = BitConverter.ToUInt32(status, DeviceMinorOffset);
-            return ((major << 32) | minor, BitConverter.ToUInt64(status, InodeOffset));
-        }
-
-        // Where the newer call is refused: st_dev and st_ino lead <c>struct stat</c> on every 64-bit architecture.
-        var older = new byte[OlderStatusSize];
-        if (Environment.Is64BitProcess && Succeeds(() => fstat(file, older), out _))
-        {
-            ulong device = BitConverter.ToUInt64(older, 0);
-            ulong major = ((device >> 8) & 0xFFF) | ((device >> 32) & ~0xFFFUL);
-            ulong minor = (device & 0xFF) | ((device >> 12) & 0xFFFF_FF00UL);
-            return ((major << 32) | minor, BitConverter.ToUInt64(older, sizeof(ulong)));
-        }
-
-        return null;
-    }
-
-    /// <summary>O_PATH: the name alone, which with O_NOFOLLOW is a link itself, opened whatever it is, and never read.</summary>
-    public const int NameOnly = 0x200000;
-
-    /// <summary>STATX_INO, and where <c>stx_ino</c>, <c>stx_dev_major</c> and <c>stx_dev_minor</c> lie.</summary>
-    public const uint InodeOnly = 0x100;
-
-    public const int InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140;
 
     /// <summary>Room for <c>struct stat</c> on every architecture.</summary>
     private const int OlderStatusSize = 256;
@@ -187,8 +153,27 @@ internal static class SystemCalls
     public static extern int fcntl(SafeFileHandle handle, int command);
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int fstat(SafeFileHandle file, [Out] byte[] status);
+    public static extern int statx(int folder, string path, int flags, uint mask, [Out] byte[] status);
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int statx(SafeFileHandle folder, string path, int flags, uint mask, [Out] byte[] status);
+    public static extern int statx(SafeFileHandle file, string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int stat(string path, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int lstat(string path, [Out] byte[] status);
+
+    [DllImport("libc", SetLastError = true)]
+    public static extern int fstat(SafeFileHandle file, [Out] byte[] status);
+
+    /// <summary>On Intel macOS, the calls of the layout with 64-bit file numbers; the plain names are the older ones'.</summary>
+    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+    public static extern int stat_intel(string path, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
+    public static extern int lstat_intel(string path, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    public static extern int fstat_intel(SafeFileHandle file, [Out] byte[] status);
 }
